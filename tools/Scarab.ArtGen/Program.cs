@@ -1,0 +1,2 @@
+// Entry point written with the generator.
+return 0;
