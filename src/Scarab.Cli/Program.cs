@@ -1,0 +1,2 @@
+// The command frame is written with the first commands.
+return 0;

@@ -1,0 +1,2 @@
+// The window is written with the front end.
+return 0;
