@@ -70,12 +70,18 @@ public sealed partial class HostContext
 /// </summary>
 public sealed class Global<T>
 {
-    static int nextSlot;
-    readonly int slot = Interlocked.Increment(ref nextSlot);
+    readonly int slot = GlobalSlots.Next();
 
     public T Value
     {
         get => HostContext.Current.ReadGlobal<T>(slot);
         set => HostContext.Current.WriteGlobal(slot, value);
     }
+}
+
+/// <summary>Hands out the slots of every <see cref="Global{T}"/>, whatever its T, so no two share one.</summary>
+static class GlobalSlots
+{
+    static int last;
+    public static int Next() => Interlocked.Increment(ref last);
 }
