@@ -70,7 +70,9 @@ public sealed partial class HostContext
 /// </summary>
 public sealed class Global<T>
 {
-    readonly int slot = GlobalSlots.Next();
+    // One counter for every T: a static field of the generic class would restart for each T and let
+    // globals of different types share a slot.
+    readonly int slot = Interlocked.Increment(ref GlobalSlots.next);
 
     public T Value
     {
@@ -79,9 +81,7 @@ public sealed class Global<T>
     }
 }
 
-/// <summary>Hands out the slots of every <see cref="Global{T}"/>, whatever its T, so no two share one.</summary>
-static class GlobalSlots
+internal static class GlobalSlots
 {
-    static int last;
-    public static int Next() => Interlocked.Increment(ref last);
+    internal static int next;
 }
