@@ -6,7 +6,7 @@ public class Diamond : ElementInterface
     public override void inicialize()
     {
         group = EElementGroup.playerCatchIt;
-        spriteRenderer.sprite = Sprites.get(Dat.getGemSprite(Util.CURRENT_WORLD));
+        spriteRenderer.sprite = Dat.getGemSprite(Util.CURRENT_WORLD);
         setDepth(1);
         Sounds.loadSound(ESound.diamond);
     }

@@ -6,7 +6,7 @@ public class Jar : ElementInterface
     public override void inicialize()
     {
         group = EElementGroup.playerCatchIt;
-        spriteRenderer.sprite = Sprites.instance.getElementSprite(EElement.jar);
+        spriteRenderer.sprite = Sprites.element(EElement.jar);
         setDepth(1);
         Sounds.loadSound(ESound.jarOpen);
     }

@@ -4,8 +4,8 @@ public class Key : ElementInterface
     public override void inicialize()
     {
         group = EElementGroup.takeObject;
-        spriteRenderer.sprite = Sprites.instance.getElementSprite(EElement.key);
-        setDepth(tile.type == EMapTile.grass ? 1 : -0.5f);
+        spriteRenderer.sprite = Sprites.element(EElement.key);
+        setDepth(objectDepth);
         Sounds.loadSound(ESound.keyDoor);
     }
 

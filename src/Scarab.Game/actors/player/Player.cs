@@ -19,6 +19,7 @@ public class Player : ElementInterface
     public const string GUY_PREFAB = "Prefabs/Characters/Guy";
     public const string GIRL_PREFAB = "Prefabs/Characters/Girl";
     public const string RESTART_MENU_PREFAB = "Prefabs/Game/RestartMenu";
+    public const string SKULL_SPRITE = "Sprites/Game/playerDead";
     const float CHARACTER_SCALE = 0.2f;
     const float END_LEVEL_WAIT = 2.7f;
     const int CAMERA_CHANGE_DELAY = 1500;
@@ -70,8 +71,11 @@ public class Player : ElementInterface
         spriteRenderer = null;
         bool guy = twoPlayers ? type == EElement.player : Dat.guySelected;
         character = Prefabs.Instantiate(guy ? GUY_PREFAB : GIRL_PREFAB, gameObject);
-        character.localScale = new Vector3(CHARACTER_SCALE, CHARACTER_SCALE, CHARACTER_SCALE);
-        character.localPosition = new Vector3(0, 0, -1);
+        if (character != null)
+        {
+            character.localScale = new Vector3(CHARACTER_SCALE, CHARACTER_SCALE, CHARACTER_SCALE);
+            character.localPosition = new Vector3(0, 0, -1);
+        }
 
         Sounds.loadSound(ESound.laser);
         Sounds.loadSound(ESound.shootError);
@@ -198,7 +202,7 @@ public class Player : ElementInterface
     void showSkull()
     {
         var skull = AddComponent<SpriteRenderer>();
-        skull.sprite = Sprites.instance.playerDead;
+        skull.sprite = SKULL_SPRITE;
         skull.color = new Color(1, 1, 1, 0.75f);
         if (character != null) character.SetActive(false);
     }
