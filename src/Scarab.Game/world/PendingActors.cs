@@ -23,12 +23,6 @@ public class MaterialPropertyBlock
     public void SetFloat(string name, float value) => floats[name] = value;
 }
 
-/// <summary>TEMPORARY: the player element, until the player's own class lands.</summary>
-public class Player : ElementInterface
-{
-    public override void inicialize() { }
-}
-
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending
 {
@@ -36,16 +30,30 @@ public static class WorldPending
     public static void needUpdate() { }
 
     /// <summary>A mummy or player whose floor changed looks again; becomes MummyIA.IA / PlayerControl.checkGravity.</summary>
-    public static void lookAgain(ElementInterface actor) { }
+    public static void lookAgain(ElementInterface actor)
+    {
+        if (actor is Player player && !player.isDead) player.playerControl.checkGravity();
+    }
 
     /// <summary>In a two-player game each player re-checks gravity; becomes PlayerControl.checkGravity.</summary>
-    public static void twoPlayerGravityCheck() { }
+    public static void twoPlayerGravityCheck()
+    {
+        if (Util.MULTIPLAYER == EMultiplayer.disabled) return;
+        Player.player0?.playerControl.checkGravity();
+        Player.player1?.playerControl.checkGravity();
+    }
 
     /// <summary>Grass grew back round the element; becomes Player.grassCrush / Mummy.grassCrush.</summary>
-    public static void grassCrush(ElementInterface element) { }
+    public static void grassCrush(ElementInterface element)
+    {
+        if (element is Player player) player.grassCrush();
+    }
 
     /// <summary>A closed block holds the element; becomes Mummy.explode / Player.explode when it stands still.</summary>
-    public static void crushIfIdle(ElementInterface element) { }
+    public static void crushIfIdle(ElementInterface element)
+    {
+        if (element is Player player && player.playerControl.idle) player.explode();
+    }
 
     /// <summary>Moves spikes one cell up or down; becomes a Movable step.</summary>
     public static void moveSpikes(Spikes spikes, int time) { }

@@ -119,7 +119,7 @@ public class Player : ElementInterface
     {
         if (!playerBuffs.shieldActive || playerBuffs.shieldWasBroken) return false;
         playerBuffs.shieldWasBroken = true;
-        PlayerBuffs.addCharge(PlayerBuffs.BUFF_SHIELD, -PlayerBuffs.SHIELD_BROKEN);
+        PlayerBuffs.addCharge(Dat.BUFF_SHIELD, -PlayerBuffs.SHIELD_BROKEN);
         Sounds.playSound(ESound.shieldBreak);
         playerBuffs.removeShieldPicture();
         return true;

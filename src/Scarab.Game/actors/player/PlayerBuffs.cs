@@ -7,11 +7,6 @@ using Host;
 /// </summary>
 public class PlayerBuffs : Component
 {
-    public const string BUFF_EYE = "BUFF_EYE";
-    public const string BUFF_SHIELD = "BUFF_SHIELD";
-    public const string BUFF_SHOES = "BUFF_SHOES";
-    public const string BUFF_BOMB = "BUFF_BOMB";
-
     public const int MOVEMENT_TIME = 340;
     public const int MOVEMENT_TIME_SHOES = 290;
     const int SHOES_FIRST_CHARGE_STEPS = 36;
@@ -37,9 +32,8 @@ public class PlayerBuffs : Component
 
     public override void Awake() => player = GetComponent<Player>();
 
-    public static int getCharge(string key) => PlayerPrefs.GetInt(key);
-
-    public static void addCharge(string key, int amount) => PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) + amount);
+    /// <summary>Books <paramref name="amount"/> on a saved charge at once.</summary>
+    public static void addCharge(string key, int amount) => PlayerPrefs.SetInt(key, Dat.getBuff(key) + amount);
 
     /// <summary>Puts up the owned buffs as recorded game events, shoes first, so replays repeat them.</summary>
     public void initBuffs(bool shield, bool shoes, bool extraBomb)
@@ -106,7 +100,7 @@ public class PlayerBuffs : Component
     public void useBomb()
     {
         if (!extraBombActive || player.numBombs != 0) return;
-        addCharge(BUFF_BOMB, -(extraBombUsed ? EXTRA_BOMB_EMPTY_COST : EXTRA_BOMB_FIRST_EMPTY_COST));
+        addCharge(Dat.BUFF_BOMB, -(extraBombUsed ? EXTRA_BOMB_EMPTY_COST : EXTRA_BOMB_FIRST_EMPTY_COST));
         extraBombUsed = true;
     }
 
@@ -116,7 +110,7 @@ public class PlayerBuffs : Component
         if (!shoesActive) return;
         movements++;
         if (movements < SHOES_FIRST_CHARGE_STEPS) return;
-        addCharge(BUFF_SHOES, -1);
+        addCharge(Dat.BUFF_SHOES, -1);
         movements -= SHOES_STEPS_PER_CHARGE;
     }
 
@@ -128,19 +122,19 @@ public class PlayerBuffs : Component
     {
         long ms = Math.Clamp(EventManager.instance.gameTime, 0, EYE_MAX_SECONDS * 1000);
         // seconds × v / 60 / 7, kept in whole numbers so the rounding is exact
-        addCharge(BUFF_EYE, -roundHalfEven(ms * eyeValue, 1000L * 60 * 7));
+        addCharge(Dat.BUFF_EYE, -roundHalfEven(ms * eyeValue, 1000L * 60 * 7));
     }
 
     /// <summary>Costs booked when the level is won; a dead player books nothing.</summary>
     public void finishGame()
     {
         if (player.isDead) return;
-        addCharge(BUFF_EYE, -(2 + roundHalfEven(eyeValue, 5)));
-        if (getCharge(BUFF_SHIELD) > 0 && GameController.instance.mummys.Count > 0)
-            addCharge(BUFF_SHIELD, -(shieldActive ? SHIELD_COMPLETE : SHIELD_BROKEN_COMPLETE));
+        addCharge(Dat.BUFF_EYE, -(2 + roundHalfEven(eyeValue, 5)));
+        if (Dat.getBuff(Dat.BUFF_SHIELD) > 0 && GameController.instance.mummys.Count > 0)
+            addCharge(Dat.BUFF_SHIELD, -(shieldActive ? SHIELD_COMPLETE : SHIELD_BROKEN_COMPLETE));
         if (extraBombActive)
         {
-            addCharge(BUFF_BOMB, -(extraBombUsed ? EXTRA_BOMB_FIRST_EMPTY_COST : EXTRA_BOMB_EMPTY_COST));
+            addCharge(Dat.BUFF_BOMB, -(extraBombUsed ? EXTRA_BOMB_FIRST_EMPTY_COST : EXTRA_BOMB_EMPTY_COST));
             extraBombUsed = true;
         }
     }

@@ -10,7 +10,7 @@ public class RestartMenu : Component
 
     public List<SpriteRenderer> appearImages = new();
     public List<Color> targetColor = new();
-    public float time;
+    public new float time;
     public bool transition;
 
     public override void Start()

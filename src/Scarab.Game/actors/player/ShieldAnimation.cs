@@ -7,7 +7,7 @@ public class ShieldAnimation : Component
     public const float WAIT_TIME = 0.5f;
     public Vector2 minScale = new(0.2f, 0.25f);
     public Vector2 maxScale = new(1.1f, 1.3f);
-    public float time;
+    public new float time;
     public bool waiting;
     public SpriteRenderer spriteRenderer;
 
