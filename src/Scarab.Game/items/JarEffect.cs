@@ -15,7 +15,7 @@ public class JarEffect : Component
 
     public int timeDisableEffect;
     public GameObject visualEffect;
-    public ParticleSystem particleSystem;
+    public ParticleEmitter particleSystem;
 
     static int gameTime => EventManager.instance.gameTime;
 
@@ -28,13 +28,13 @@ public class JarEffect : Component
         if (player == null) return;
         visualEffect = Prefabs.Instantiate(PREFAB, player.gameObject);
         visualEffect.localPosition = new Vector3(0, 0, -1);
-        particleSystem = visualEffect.GetComponentInChildren<ParticleSystem>(true);
+        particleSystem = visualEffect.GetComponentInChildren<ParticleEmitter>(true);
     }
 
     /// <summary>The emission runs down from 30 to 0 per second as the effect ends.</summary>
     public override void Update()
     {
-        if (particleSystem != null) particleSystem.rateOverTime = (timeDisableEffect - gameTime) * MAX_EMISSION / Jar.TIME_EFFECT;
+        if (particleSystem != null) particleSystem.rate = (timeDisableEffect - gameTime) * MAX_EMISSION / Jar.TIME_EFFECT;
     }
 
     public void addMoreEffect()
