@@ -26,7 +26,7 @@ public class JarEffect : Component
         EventManager.instance.addEvent(Jar.TIME_EFFECT, endEffect);
         var player = Player.player0;
         if (player == null) return;
-        visualEffect = Prefabs.Instantiate(PREFAB, player.gameObject);
+        visualEffect = PlayerPrefabs.instantiate(PREFAB, player.gameObject);
         visualEffect.localPosition = new Vector3(0, 0, -1);
         particleSystem = visualEffect.GetComponentInChildren<ParticleEmitter>(true);
     }

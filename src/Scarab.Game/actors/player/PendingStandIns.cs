@@ -1,13 +1,14 @@
 using Host;
 
 // TEMPORARY stand-ins for pieces the player uses that have not landed yet: the drawing data of the
-// front end, the game camera, and the mummies' side of the player. Each goes when its owner lands
+// front end, and the game camera. Each goes when its owner lands
 // the real class.
 
 /// <summary>TEMPORARY: the character's animation controller, driven by one integer parameter.</summary>
 public class Animator : Component
 {
     readonly Dictionary<string, int> integers = new();
+    public string runtimeAnimatorController;
 
     public int GetInteger(string name) => integers.TryGetValue(name, out var v) ? v : 0;
 
@@ -28,30 +29,5 @@ public class TextLabel : Component
 
 /// <summary>TEMPORARY: the camera that follows the player this device steers.</summary>
 public class PlayerCamera : Component
-{
-}
-
-/// <summary>TEMPORARY: the mummies' distance map.</summary>
-public class PlayerNearPath : Component
-{
-    public static void needUpdate() { }
-
-    public void init() { }
-}
-
-/// <summary>TEMPORARY: a mummy.</summary>
-public class Mummy : ElementInterface
-{
-    public override void inicialize() { }
-}
-
-/// <summary>TEMPORARY: a mummy's movement.</summary>
-public class MummyMovement : Component
-{
-    public void eatPlayer(Mummy mummy, Player player) { }
-}
-
-/// <summary>TEMPORARY: a mummy's decisions.</summary>
-public class MummyIA : Component
 {
 }

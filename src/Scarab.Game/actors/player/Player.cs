@@ -70,7 +70,7 @@ public class Player : ElementInterface
         if (spriteRenderer != null) Destroy(spriteRenderer);
         spriteRenderer = null;
         bool guy = twoPlayers ? type == EElement.player : Dat.guySelected;
-        character = Prefabs.Instantiate(guy ? GUY_PREFAB : GIRL_PREFAB, gameObject);
+        character = PlayerPrefabs.instantiate(guy ? GUY_PREFAB : GIRL_PREFAB, gameObject);
         if (character != null)
         {
             character.localScale = new Vector3(CHARACTER_SCALE, CHARACTER_SCALE, CHARACTER_SCALE);
@@ -196,7 +196,7 @@ public class Player : ElementInterface
             }
         }
 
-        Prefabs.Instantiate(RESTART_MENU_PREFAB);
+        PlayerPrefabs.instantiate(RESTART_MENU_PREFAB);
     }
 
     void showSkull()
