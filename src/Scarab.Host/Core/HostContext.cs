@@ -29,6 +29,7 @@ public sealed partial class HostContext
         Name = name;
         Log = log ?? new Log();
         Scenes = new SceneManager(this);
+        InitServices();
     }
 
     /// <summary>Makes this context current on the calling thread until the scope is disposed.</summary>
@@ -70,12 +71,18 @@ public sealed partial class HostContext
 /// </summary>
 public sealed class Global<T>
 {
-    static int nextSlot;
-    readonly int slot = Interlocked.Increment(ref nextSlot);
+    // One counter for every T: a static field of the generic class would restart for each T and let
+    // globals of different types share a slot.
+    readonly int slot = Interlocked.Increment(ref GlobalSlots.next);
 
     public T Value
     {
         get => HostContext.Current.ReadGlobal<T>(slot);
         set => HostContext.Current.WriteGlobal(slot, value);
     }
+}
+
+internal static class GlobalSlots
+{
+    internal static int next;
 }

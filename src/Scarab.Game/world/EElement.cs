@@ -1,0 +1,27 @@
+/// <summary>Element kinds. A red mummy reports <see cref="mummy"/> once it exists.</summary>
+public enum EElement
+{
+    nothing = 0,
+    player = 1,
+    coin = 2,
+    bomb = 3,
+    drill = 4,
+    peak = 5,
+    trap = 6,
+    bigBomb = 7,
+    mudCube = 8,
+    gasPistol = 9,
+    key = 10,
+    bombActive = 11,
+    mummy = 12,
+    bigBombActive = 13,
+    trapActive = 14,
+    teleportEntrance = 15,
+    teleportExit = 16,
+    gas = 17,
+    switchh = 18,
+    spikes = 19,
+    jar = 20,
+    redMummy = 21,
+    player1 = 22,
+}
