@@ -34,7 +34,7 @@ public static class DemoScene
         Tile(host, world, T + "rope", 2, 1, 0);
         Tile(host, world, T + "rope", 3, 1, 0);
         var door = Tile(host, world, T + "door", 6, -1, 0);
-        door.sharedMaterial = new Material("doorMaterial");
+        door.material = Sprites.doorMaterial;
 
         var sparks = new GameObject("Sparks", world) { localPosition = new Vector3(6, -1.2f, -1) };
         var e = sparks.AddComponent<ParticleEmitter>();
@@ -103,8 +103,8 @@ public static class DemoScene
     /// <summary>Crumbles its grass, waits, grows it back, waits, and again.</summary>
     sealed class GrassCycle : Component
     {
-        static readonly Material crumble = new("grassMaterial");
-        static readonly Material grow = new("grassMaterial2");
+        static readonly Material crumble = Sprites.grassMaterial;
+        static readonly Material grow = Sprites.grassMaterial2;
         float next;
         int phase;
 
@@ -112,8 +112,8 @@ public static class DemoScene
         {
             if (time.time < next) return;
             var r = GetComponent<SpriteRenderer>();
-            r.sharedMaterial = phase switch { 0 => crumble, 2 => grow, _ => r.sharedMaterial };
-            if (phase == 3) r.sharedMaterial = null;
+            r.material = phase switch { 0 => crumble, 2 => grow, _ => r.material };
+            if (phase == 3) r.material = null;
             next = time.time + (phase is 0 or 2 ? 0.5f : 1f);
             phase = (phase + 1) % 4;
         }

@@ -17,23 +17,9 @@ catch (ArgumentException e)
     return 2;
 }
 
-var host = new HostContext("game");
-Directory.CreateDirectory(dataDir);
-host.Log.OpenFile(Path.Combine(dataDir, "scarab.log"));
-var assets = HostContext.DefaultAssetsFolder;
-host.Sprites.LoadAtlasFileLater(Path.Combine(assets, "Art", "atlas.json"));
-var animations = Path.Combine(assets, "Art", "animations.json");
-try
-{
-    if (File.Exists(animations)) host.Animations = AnimationLibrary.LoadFile(animations);
-    else host.Log.Warning($"{animations} is missing; characters are drawn without animation");
-}
-catch (FormatException e)
-{
-    host.Log.Error(e.Message);
-}
+using var host = AppHost.Create(dataDir);
+host.LoadAnimations(HostContext.DefaultAssetsFolder);
 host.Audio = new MonoGameAudio(host.Log);
-
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.Scenes.LoadSceneNow(DemoScene.Name);
 

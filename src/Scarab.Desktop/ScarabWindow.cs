@@ -52,12 +52,13 @@ public sealed class ScarabWindow : Game
         Window.TextInput += (_, e) => devices.OnText(e.Character);
         Activated += (_, _) => host.Input.SetFocused(true);
         Deactivated += (_, _) => host.Input.SetFocused(false);
+        host.App.QuitRequested += Exit;
         SyncScreenSize();
     }
 
     protected override void LoadContent()
     {
-        renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.Sprites.pageFolder ?? Path.Combine(HostContext.DefaultAssetsFolder, "Art")));
+        renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.App.streamingAssetsPath, "Art"));
     }
 
     void OnKey(Keys key, bool pressed)

@@ -7,8 +7,9 @@ public enum AnimatorUpdateMode { Normal, UnscaledTime }
 /// below it). The integer parameter "animation" chooses the state whose key is its decimal text; a
 /// trigger or <see cref="Play"/> plays a named state, and when that clip does not loop and ends, its
 /// "next" state follows, else the parameter's state again. A change of the parameter always wins.
-/// Time runs on the scaled clock (or the real one) at the end of each frame, and any overshoot is
-/// carried into the following state, so the frames shown do not depend on the frame length.
+/// Time runs on the scaled clock (or the real one) at the end of each frame. A state counts from the
+/// moment it was asked for, and the overshoot of a clip that ends is carried into the next state, so
+/// the frame shown at a given time does not depend on the frame length.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -18,16 +19,32 @@ public sealed class Animator : Component
     AnimatorController controller;
     bool resolved;
     readonly Dictionary<string, int> integers = new(StringComparer.Ordinal);
-    readonly List<string> pendingTriggers = new();
+    readonly List<(string name, double at)> pendingTriggers = new();
     bool parameterChanged = true;
+    double parameterAt;
     string playRequest;
+    double playAt;
+    double lastClockMs;
+    AnimatorUpdateMode mode = AnimatorUpdateMode.Normal;
     AnimationClip clip;
     bool oneShot;
     double clipMs;
     string shownFrame;
     SpriteRenderer target;
 
-    public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
+    /// <summary>Which clock the clips run on; switch it between frames, as pausing does.</summary>
+    public AnimatorUpdateMode updateMode
+    {
+        get => mode;
+        set
+        {
+            mode = value;
+            if (gameObject == null) return;
+            // pending requests were timed on the other clock: they count from now
+            lastClockMs = parameterAt = playAt = clockMs;
+            for (int i = 0; i < pendingTriggers.Count; i++) pendingTriggers[i] = (pendingTriggers[i].name, lastClockMs);
+        }
+    }
     public float speed = 1f;
 
     /// <summary>The controller's name in the animation library; setting it starts over from the parameter's state.</summary>
@@ -41,6 +58,7 @@ public sealed class Animator : Component
             resolved = false;
             clip = null;
             parameterChanged = true;
+            parameterAt = gameObject != null ? clockMs : 0;
         }
     }
 
@@ -56,33 +74,40 @@ public sealed class Animator : Component
     {
         if (integers.TryGetValue(name, out var old) && old == value) return;
         integers[name] = value;
-        if (name == PARAMETER) parameterChanged = true;
+        if (name != PARAMETER) return;
+        parameterChanged = true;
+        parameterAt = clockMs;
     }
 
-    public void SetTrigger(string name) => pendingTriggers.Add(name);
+    public void SetTrigger(string name) => pendingTriggers.Add((name, clockMs));
 
-    public void ResetTrigger(string name) => pendingTriggers.RemoveAll(t => t == name);
+    public void ResetTrigger(string name) => pendingTriggers.RemoveAll(t => t.name == name);
 
-    /// <summary>Plays <paramref name="stateName"/> from its start at the end of this frame.</summary>
-    public void Play(string stateName) => playRequest = stateName;
+    /// <summary>Plays <paramref name="stateName"/> from its start, counted from now.</summary>
+    public void Play(string stateName)
+    {
+        playRequest = stateName;
+        playAt = clockMs;
+    }
 
     public bool IsInState(string stateName) => clip != null && clip.state == stateName;
 
+    double clockMs => mode == AnimatorUpdateMode.UnscaledTime ? time.unscaledTimeMs : time.timeMs;
+
+    public override void Awake() => parameterAt = lastClockMs = clockMs;
+
     public override void LateUpdate()
     {
-        var dt = (updateMode == AnimatorUpdateMode.UnscaledTime ? time.unscaledDeltaTime : time.deltaTime) * speed;
-        Advance(Math.Max(0.0, dt * 1000.0));
-    }
-
-    void Advance(double ms)
-    {
+        var now = clockMs;
+        var elapsed = Math.Max(0.0, now - lastClockMs) * speed;
+        lastClockMs = now;
         if (!Resolve()) return;
         if (clip != null)
         {
-            clipMs += ms;
+            clipMs += elapsed;
             FollowEnds();
         }
-        ApplyRequests();
+        if (ApplyRequests()) FollowEnds();
         Show();
     }
 
@@ -103,30 +128,37 @@ public sealed class Animator : Component
         {
             var over = clipMs - clip.lengthMs;
             if (clip.next != null) Enter(clip.next, oneShot, over);
-            else if (oneShot) { Enter(ParameterState(), false, over); parameterChanged = false; }
+            else if (oneShot) Enter(ParameterState(), false, over);
             else { clipMs = clip.lengthMs; return; }
         }
     }
 
-    void ApplyRequests()
+    /// <summary>Enters the states asked for since the last frame; true when any was.</summary>
+    bool ApplyRequests()
     {
+        bool any = false;
         if (parameterChanged)
         {
             parameterChanged = false;
-            Enter(ParameterState(), false, 0);
+            Enter(ParameterState(), false, Since(parameterAt));
+            any = true;
         }
-        foreach (var trigger in pendingTriggers)
+        foreach (var (trigger, at) in pendingTriggers)
         {
-            if (controller.triggers.TryGetValue(trigger, out var state)) Enter(state, true, 0);
+            if (controller.triggers.TryGetValue(trigger, out var state)) { Enter(state, true, Since(at)); any = true; }
             else Warn("trigger " + trigger, $"Animation controller \"{controllerName}\" has no trigger \"{trigger}\"");
         }
         pendingTriggers.Clear();
         if (playRequest != null)
         {
-            Enter(playRequest, true, 0);
+            Enter(playRequest, true, Since(playAt));
             playRequest = null;
+            any = true;
         }
+        return any;
     }
+
+    double Since(double at) => Math.Max(0.0, (clockMs - at) * speed);
 
     string ParameterState() => GetInteger(PARAMETER).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

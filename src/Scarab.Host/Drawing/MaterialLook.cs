@@ -24,11 +24,11 @@ public enum MaterialKind
 /// <summary>
 /// How material names map to looks and how a drawable's values drive them, worked out here so that
 /// the window and a headless run agree. Names are matched on their last path part, letter case ignored:
-/// "grassMaterial" Crumble, "grassMaterial2" Grow, "SolidDrillMaterial" Drill, "doorMaterial" Glow,
+/// "GrassDestroy" Crumble, "GrassRegenerate" Grow, "SolidDrillMaterial" Drill, "Door" Glow,
 /// "teleport" TeleportIn, "teleportExit" TeleportOut, "BlockMaterial" / "SwitchMaterial" Connection;
-/// anything else is Plain. Values read: "_progress" (0..1) for the timed looks, otherwise the scaled
-/// seconds since the material was given divided by "_duration" (default per look); "_pos" (seconds)
-/// for the moving looks, otherwise the unscaled clock.
+/// anything else is Plain. The drawable's values drive them: "_progress" (0..1) for the timed looks,
+/// otherwise the scaled seconds since the material was given divided by "_duration" (default per
+/// look); "_pos" (seconds) for the moving looks, otherwise the unscaled clock.
 /// </summary>
 public static class MaterialLook
 {
@@ -38,10 +38,10 @@ public static class MaterialLook
 
     static readonly Dictionary<string, MaterialKind> byName = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["grassMaterial"] = MaterialKind.Crumble,
-        ["grassMaterial2"] = MaterialKind.Grow,
+        ["GrassDestroy"] = MaterialKind.Crumble,
+        ["GrassRegenerate"] = MaterialKind.Grow,
         ["SolidDrillMaterial"] = MaterialKind.Drill,
-        ["doorMaterial"] = MaterialKind.Glow,
+        ["Door"] = MaterialKind.Glow,
         ["teleport"] = MaterialKind.TeleportIn,
         ["teleportExit"] = MaterialKind.TeleportOut,
         ["BlockMaterial"] = MaterialKind.Connection,
@@ -70,7 +70,7 @@ public static class MaterialLook
     /// </summary>
     public static float Amount(SpriteRenderer r)
     {
-        var m = r.sharedMaterial;
+        var m = r.material;
         if (m == null) return 0;
         if (IsTimed(m.kind))
         {

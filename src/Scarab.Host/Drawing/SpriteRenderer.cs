@@ -16,8 +16,8 @@ public sealed class SpriteRenderer : Drawable
     /// <summary>Scaled clock (ms) when the current material was given: the timed looks run from here.</summary>
     public double materialSinceMs { get; private set; }
 
-    /// <summary>The material shared with other drawables; null draws plainly.</summary>
-    public Material sharedMaterial
+    /// <summary>How the sprite is drawn (shared with other drawables); null draws it plainly. Giving one restarts its timed look.</summary>
+    public Material material
     {
         get => material_;
         set
@@ -26,9 +26,6 @@ public sealed class SpriteRenderer : Drawable
             materialSinceMs = gameObject != null ? time.timeMs : 0;
         }
     }
-
-    /// <summary>Same as <see cref="sharedMaterial"/>: per-drawable values go through a property block.</summary>
-    public Material material { get => sharedMaterial; set => sharedMaterial = value; }
 
     public override void Awake() => materialSinceMs = time.timeMs;
 
@@ -40,14 +37,8 @@ public sealed class SpriteRenderer : Drawable
 
     public void GetPropertyBlock(MaterialPropertyBlock into) => into.CopyFrom(block);
 
-    /// <summary>A value from this drawable's block, else from its material.</summary>
-    public bool TryGetMaterialFloat(string property, out float value)
-    {
-        if (block.TryGetFloat(property, out value)) return true;
-        if (material_ != null && material_.TryGetFloat(property, out value)) return true;
-        value = 0;
-        return false;
-    }
+    /// <summary>A value of this drawable's material, when it was given one.</summary>
+    public bool TryGetMaterialFloat(string property, out float value) => block.TryGetFloat(property, out value);
 
     public MaterialKind look => material_?.kind ?? MaterialKind.Plain;
 
