@@ -30,7 +30,7 @@ public class Switchh : ElementInterface, IHasNum
     {
         MapLoader.instance.switches.Add(this);
         connection = num;
-        if (!WorldPending.hideElements) return;
+        if (!Dat.hideElements) return;
         foreach (var r in new[] { spriteRenderer, leverRenderer })
         {
             r.material = Sprites.switchMaterial;

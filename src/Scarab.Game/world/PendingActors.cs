@@ -4,20 +4,9 @@ using Host;
 // and the hooks into the players and mummies. Each is replaced by the real one as it arrives
 // (whoever lands the real class deletes its stand-in here) and then this file goes.
 
-/// <summary>TEMPORARY: the player element, until the player's own class lands.</summary>
-public class Player : ElementInterface
-{
-    public override void inicialize() { }
-}
-
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending
 {
-    static readonly Global<bool> reveal = new();
-
-    /// <summary>Reveal mode (the eye buff); becomes Dat.hideElements.</summary>
-    public static bool hideElements { get => reveal.Value; set => reveal.Value = value; }
-
     /// <summary>Marks the mummies' distance map stale; becomes PlayerNearPath.needUpdate().</summary>
     public static void needUpdate() { }
 
