@@ -83,10 +83,11 @@ public static class DemoScene
         t.outlineColor = Color.FromBytes(20, 12, 8);
     }
 
-    /// <summary>Walks between two columns, facing where it goes.</summary>
+    /// <summary>Walks between two columns, running right or left as the player's animation states say.</summary>
     sealed class Walker : Component
     {
         const float SPEED = 1f / 0.34f; // one cell per 340 ms, as the player walks
+        const int RUN_RIGHT = 2, RUN_LEFT = 3;
         float dir = 1;
 
         public override void Update()
@@ -96,7 +97,7 @@ public static class DemoScene
             if (p.x > 3) { p.x = 3; dir = -1; }
             if (p.x < -5) { p.x = -5; dir = 1; }
             gameObject.localPosition = p;
-            GetComponent<SpriteRenderer>().flipX = dir < 0;
+            GetComponent<Animator>().SetInteger(Animator.PARAMETER, dir > 0 ? RUN_RIGHT : RUN_LEFT);
         }
     }
 
