@@ -23,12 +23,6 @@ public class MaterialPropertyBlock
     public void SetFloat(string name, float value) => floats[name] = value;
 }
 
-/// <summary>TEMPORARY: the player element, until the player's own class lands.</summary>
-public class Player : ElementInterface
-{
-    public override void inicialize() { }
-}
-
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending
 {
