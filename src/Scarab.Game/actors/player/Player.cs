@@ -202,7 +202,7 @@ public class Player : ElementInterface
     void showSkull()
     {
         var skull = AddComponent<SpriteRenderer>();
-        skull.sprite = SKULL_SPRITE;
+        skull.sprite = host.Sprites.Get(SKULL_SPRITE);
         skull.color = new Color(1, 1, 1, 0.75f);
         if (character != null) character.SetActive(false);
     }

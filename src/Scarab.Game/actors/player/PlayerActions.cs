@@ -56,6 +56,9 @@ public class PlayerActions : Component
     /// <summary>Runs a buffered request; the control asks this before any step.</summary>
     public bool checkPlayerActions()
     {
+        // While the clock stands still a request never ages, and a refused shot would sound again
+        // every half second until play starts; nothing can change before the clock runs anyway.
+        if (time.timeScale == 0) return false;
         if (wantShoot) return tryShoot();
         if (wantUseObject && (player.takenElement == EElement.gasPistol || player.takenElement == EElement.drill)
             && GameEvents.instance.canUseObject(player))

@@ -7,8 +7,6 @@ using Host;
 /// </summary>
 public class PlayerAnimations : Component
 {
-    public const string ANIMATION_PARAMETER = "animation";
-
     /// <summary>A fall step is under way.</summary>
     public bool fall { get; set; }
     /// <summary>The player is in a rope cell.</summary>
@@ -22,8 +20,8 @@ public class PlayerAnimations : Component
     EMapTile _lastTileType = EMapTile.nothing;
     public Tile lastTile;
 
-    /// <summary>The state last written to the character.</summary>
-    public EPlayerAnimations state { get; private set; } = EPlayerAnimations.idleRight;
+    /// <summary>The state last set, written again once the character's controller is found.</summary>
+    EPlayerAnimations state = EPlayerAnimations.idleRight;
 
     public override void Awake()
     {
@@ -106,6 +104,6 @@ public class PlayerAnimations : Component
     void setState(EPlayerAnimations value)
     {
         state = value;
-        _animator?.SetInteger(ANIMATION_PARAMETER, (int)value);
+        _animator?.SetInteger(Animator.PARAMETER, (int)value);
     }
 }

@@ -61,7 +61,7 @@ public class PlayerBuffs : Component
         shieldPicture = new GameObject("shield", gameObject);
         shieldPicture.localPosition = new Vector3(0, 0, -1);
         var ring = shieldPicture.AddComponent<SpriteRenderer>();
-        ring.sprite = SHIELD_SPRITE;
+        ring.sprite = host.Sprites.Get(SHIELD_SPRITE);
         ring.color = new Color(0, 1, 23f / 255f, 1);
         shieldPicture.AddComponent<ShieldAnimation>();
         Sounds.loadSound(ESound.shieldBreak);
