@@ -24,11 +24,14 @@ public sealed class SpriteCatalogue
     /// <summary>Page file names, by page index.</summary>
     public IReadOnlyList<string> Pages { get { lock (gate) { LoadPending(); return pages.ToArray(); } } }
 
-    /// <summary>Reads the atlas file at the first request; a missing file leaves the catalogue empty.</summary>
-    public void LoadAtlasFileLater(string atlasPath)
+    /// <summary>Empties the catalogue and reads this atlas file at the first request; a missing file leaves it empty.</summary>
+    public void UseAtlasFile(string atlasPath)
     {
         lock (gate)
         {
+            sprites.Clear();
+            pages.Clear();
+            warned.Clear();
             pendingAtlas = atlasPath;
             pageFolder = Path.GetDirectoryName(Path.GetFullPath(atlasPath));
         }

@@ -81,7 +81,9 @@ public class AssetTests
     [InlineData("{\"pages\":[\"a.png\"],\"sprites\":{\"s\":{\"page\":0,\"x\":\"left\",\"y\":0,\"w\":1,\"h\":1}}}")]
     public void A_malformed_atlas_is_an_error_and_adds_nothing(string json)
     {
+        using var empty = new TempDir();
         var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
+        ctx.UseAssetFolder(empty.path);
         var log = ctx.Log.Capture();
         ctx.Sprites.LoadAtlas(json, "test-atlas");
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Text.StartsWith("test-atlas: "));
