@@ -286,9 +286,10 @@ public static class Characters
             anim.State(m, "0", new(F(look, "runRight", 5), ms, true, null));
             anim.State(m, "left", new(F(look, "runLeft", 5), ms, true, null));
             anim.State(m, "idle", new(F(look, "idleRight", 4), 220, true, null));
-            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, null));
+            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, "gone"));
             anim.State(m, "gas", new(F(look, "gasRight", 6), 150, true, null));
-            anim.State(m, "trap", new(F(look, "stunnedRight", 6), 120, true, null));
+            anim.State(m, "trap", new(F(look, "crushRight", 5), 100, false, "gone"));   // pulled down into the trap
+            anim.State(m, "gone", new(["Sprites/Game/empty"], 100, true, null));
             anim.Trigger(m, "start", "0");
             anim.Trigger(m, "left", "left");
             anim.Trigger(m, "idle", "idle");
