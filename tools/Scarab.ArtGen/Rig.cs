@@ -181,13 +181,16 @@ public static class Rig
         return (hand.x + dx / len * 5, hand.y + dy / len * 5);
     }
 
+    /// <summary>A jackhammer held at the handles; the bit goes down past the feet into the rock.</summary>
     static void DrawDrill(Canvas c, (double x, double y) hand)
     {
         int x = R(hand.x), y = R(hand.y);
-        c.Shape(Pal.Metal, k => k.Fill(x - 2, y - 2, 5, 7, 1));
-        c.HLine(x - 2, x + 2, y + 1, Pal.Gold.Mid);
-        c.Shape(Pal.Iron, k => k.Polygon(1, (x - 1.5, y + 5), (x + 2.5, y + 5), (x + 0.5, y + 12)));
-        for (int j = y + 6; j < y + 12; j += 2) c[x, j] = Pal.Iron.Hi;
+        c.Shape(Pal.Iron, k => k.Fill(x - 4, y - 1, 9, 2, 1));            // handle bar
+        c.Shape(Pal.Metal, k => k.Fill(x - 2, y + 1, 5, 9, 1));           // body
+        c.HLine(x - 2, x + 2, y + 4, Pal.Gold.Mid);
+        c[x + 1, y + 7] = Pal.Fire.Light;
+        c.Shape(Pal.Iron, k => k.Polygon(1, (x - 1.5, y + 10), (x + 2.5, y + 10), (x + 0.5, y + 21)));
+        for (int j = y + 11; j < y + 20; j += 2) c[x, j] = Pal.Iron.Hi;
     }
 
     static void DrawGasGun(Canvas c, (double x, double y) hand)
