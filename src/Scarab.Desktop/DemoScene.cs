@@ -4,8 +4,9 @@ namespace Scarab.Desktop;
 
 /// <summary>
 /// The scene the window shows until the game's own screens are registered: a strip of tomb tiles,
-/// a character walking to and fro, a grass cell crumbling and growing back, sparks at the door and
-/// a title, so every kind of drawable is seen on the screen.
+/// a character walking to and fro (a chime where it turns), a grass cell crumbling and growing back,
+/// a glowing door with sparks, a teleport, a block in its connection colour and a title, so every
+/// kind of drawable and every material look is seen on the screen.
 /// </summary>
 public static class DemoScene
 {
@@ -35,6 +36,12 @@ public static class DemoScene
         Tile(host, world, T + "rope", 3, 1, 0);
         var door = Tile(host, world, T + "door", 6, -1, 0);
         door.material = Sprites.doorMaterial;
+
+        var teleport = Tile(host, world, "Sprites/Elements/teleportEntrance", -6, -1, -0.2f);
+        teleport.material = Sprites.teleportMaterial;
+        var block = Tile(host, world, T + "block", -1, 1, 0);
+        block.material = Sprites.blockMaterial;
+        block.color = Color.FromBytes(230, 60, 60);
 
         var sparks = new GameObject("Sparks", world) { localPosition = new Vector3(6, -1.2f, -1) };
         var e = sparks.AddComponent<ParticleEmitter>();
@@ -89,13 +96,20 @@ public static class DemoScene
         const float SPEED = 1f / 0.34f; // one cell per 340 ms, as the player walks
         const int RUN_RIGHT = 2, RUN_LEFT = 3;
         float dir = 1;
+        AudioClip chime;
+
+        public override void Start() => chime = host.Audio.Load(Path.Combine(host.App.streamingAssetsPath, "Sounds", "diamond.wav"));
 
         public override void Update()
         {
             var p = gameObject.localPosition;
             p.x += dir * SPEED * time.deltaTime;
-            if (p.x > 3) { p.x = 3; dir = -1; }
-            if (p.x < -5) { p.x = -5; dir = 1; }
+            if (p.x > 3 || p.x < -5)
+            {
+                p.x = Math.Clamp(p.x, -5, 3);
+                dir = -dir;
+                if (chime != null) host.Audio.Play(chime, 0.5f);
+            }
             gameObject.localPosition = p;
             GetComponent<Animator>().SetInteger(Animator.PARAMETER, dir > 0 ? RUN_RIGHT : RUN_LEFT);
         }

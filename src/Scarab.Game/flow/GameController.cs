@@ -11,6 +11,8 @@ public class GameController : Component
     static readonly Global<GameController> current = new();
     public static GameController instance { get => current.Value; set => current.Value = value; }
 
+    const string SOUND_OFF_SPRITE = "Sprites/Menu/soundOff";
+
     /// <summary>The mummies' decision components, filled by the loader.</summary>
     public List<MummyIA> mummys = new();
     public TextLabel gameTimeText, gameTimeText2;
@@ -22,6 +24,7 @@ public class GameController : Component
     {
         instance = this;
         soundDisabled = new GameObject("SoundDisabled", gameObject);
+        soundDisabled.AddComponent<SpriteRenderer>().sprite = Assets.Load<Sprite>(SOUND_OFF_SPRITE);
         soundDisabled.SetActive(!Dat.soundEnabled);
         Dat.hideElements = Dat.getBuff(Dat.BUFF_EYE) > 0;
         gameTimeText = clockLabel("GameTime");

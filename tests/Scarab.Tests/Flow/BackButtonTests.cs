@@ -72,14 +72,16 @@ public class BackButtonTests
     }
 
     [Fact]
-    public void No_press_no_back()
+    public void Only_the_frame_in_which_the_key_goes_down_counts()
     {
         using var screen = new BackKeyRig(timeScale: 1);
         Assert.False(Util.clickBackButton());
         Assert.False(U.clickBackButton());
         screen.pressBack();
-        screen.host.Step(16); // still held: it went down in the frame before
+        Assert.True(Util.clickBackButton());
+        screen.host.Step(16); // still held, at a new clock reading
         Assert.False(Util.clickBackButton());
+        Assert.False(U.clickBackButton());
     }
 
     [Theory]
