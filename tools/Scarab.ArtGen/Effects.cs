@@ -21,6 +21,7 @@ public static class Effects
 
         var gas = Tiles.Frames("Sprites/Elements/gas_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(gas[i], GasCloud(i, 6));
+        atlas.Add("Sprites/Elements/gas", GasCloud(0, 6));
         anim.State("Gas", "0", new(gas, 120, true, null));
 
         var jar = Tiles.Frames("Sprites/Elements/jarParticle_", 4);
