@@ -23,7 +23,6 @@ public sealed class ScarabWindow : Game
     SceneRenderer renderer;
     int framesDrawn;
     Point windowedSize = new(1280, 720);
-    bool resizing;
 
     public ScarabWindow(HostContext host, DesktopOptions options)
     {
@@ -46,7 +45,6 @@ public sealed class ScarabWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Window.ClientSizeChanged += OnResized;
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => devices.OnKey(e.Key, false);
         Window.TextInput += (_, e) => devices.OnText(e.Character);
@@ -85,25 +83,22 @@ public sealed class ScarabWindow : Game
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
-        resizing = true;
         graphics.ApplyChanges();
-        resizing = false;
         SyncScreenSize();
     }
 
-    void OnResized(object sender, EventArgs e)
+    /// <summary>
+    /// Keeps the back buffer the size of the window's drawing area: after the user resizes it, and when a
+    /// window manager does not grant the full-screen size asked for.
+    /// </summary>
+    void MatchBackBufferToWindow()
     {
-        if (resizing) return;
         var b = Window.ClientBounds;
-        if (b.Width <= 0 || b.Height <= 0) return;
-        if (b.Width != graphics.PreferredBackBufferWidth || b.Height != graphics.PreferredBackBufferHeight)
-        {
-            resizing = true;
-            graphics.PreferredBackBufferWidth = b.Width;
-            graphics.PreferredBackBufferHeight = b.Height;
-            graphics.ApplyChanges();
-            resizing = false;
-        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
         SyncScreenSize();
     }
 
@@ -116,6 +111,7 @@ public sealed class ScarabWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        MatchBackBufferToWindow();
         devices.Poll(Mouse.GetState(), host.Screen.height, IsActive);
         var ms = options.frames != null ? FIXED_FRAME_MS : gameTime.ElapsedGameTime.TotalMilliseconds;
         host.Step(ms);
