@@ -86,7 +86,8 @@ public class PlayerActions : Component
     /// <summary>The grass cell a shot would open now: below the cell the player faces.</summary>
     public TGrass canShoot()
     {
-        if (!playerControl.idle || player.isDead) return null;
+        // A player waiting in its door is out of the level, like a dead one.
+        if (!playerControl.idle || player.isDead || player.finishGame) return null;
         var side = player.tile.getNextTile(player.isLeft ? EDirection.left : EDirection.right);
         if (side.canShootDown() && side.getNextTile(EDirection.down) is TGrass grass
             && grass.type == EMapTile.grass && grass.state == TGrass.EState.normal)
