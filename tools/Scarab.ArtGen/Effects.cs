@@ -9,9 +9,9 @@ public static class Effects
         atlas.Add("Sprites/Game/playerDead", Skull());
         atlas.Add("Sprites/Menu/VideoAndBuffs/lightRing", LightRing());
 
-        var boom = Tiles.Frames("Sprites/Game/explosion_", 8);
+        var boom = Animations.Frames("Sprites/Game/explosion_", 8);
         for (int i = 0; i < 8; i++) atlas.Add(boom[i], Explosion(40, i, 8, false));
-        var big = Tiles.Frames("Sprites/Game/explosion2_", 10);
+        var big = Animations.Frames("Sprites/Game/explosion2_", 10);
         for (int i = 0; i < 10; i++) atlas.Add(big[i], Explosion(48, i, 10, true));
         foreach (var (ctrl, frames) in new[] { ("explosion", boom), ("explosion2", big) })
         {
@@ -19,12 +19,12 @@ public static class Effects
             anim.State(ctrl, "idle", new(["Sprites/Game/empty"], 100, true, null));
         }
 
-        var gas = Tiles.Frames("Sprites/Elements/gas_", 6);
+        var gas = Animations.Frames("Sprites/Elements/gas_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(gas[i], GasCloud(i, 6));
         atlas.Add("Sprites/Elements/gas", GasCloud(0, 6));
         anim.State("Gas", "0", new(gas, 120, true, null));
 
-        var jar = Tiles.Frames("Sprites/Elements/jarParticle_", 4);
+        var jar = Animations.Frames("Sprites/Elements/jarParticle_", 4);
         for (int i = 0; i < 4; i++) atlas.Add(jar[i], JarParticle(i));
         anim.State("JarParticle", "0", new(jar, 150, true, null));
     }
