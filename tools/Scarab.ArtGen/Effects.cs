@@ -116,11 +116,11 @@ public static class Effects
     public static void Smoke(Canvas c, int cx, int cy, double t)
     {
         var r = new Rng(77);
-        for (int k = 0; k < 6; k++)
+        for (int k = 0; k < 5; k++)
         {
-            double a = k * 1.05 + 0.3, spread = 2 + t * 5;
+            double a = k * 1.26 + 0.3, spread = 2 + t * 6;
             double x = cx + Math.Cos(a) * spread * 1.2, y = cy + Math.Sin(a) * spread * 0.6 - t * 4;
-            Puff(c, x, y, 2.5 + t * 2.5 + r.Next() * 1.5, Math.Max(0, t - 0.35) * 1.4, Pal.Smoke);
+            Puff(c, x, y, 1.8 + t * 2.2 + r.Next(), Math.Max(0, t - 0.2) * 1.3, Pal.Smoke);
         }
     }
 
