@@ -10,7 +10,8 @@ public readonly record struct Particle(Vector2 position, Vector2 velocity, float
 /// <summary>
 /// Emits particles from its object's position and moves them, here in the host, at the end of each
 /// frame; the front end only draws them. The same seed and frames give the same particles.
-/// Colour and size run from their start to their end values over each particle's life.
+/// Colour and size run from their start to their end values over each particle's life. Particles
+/// live in the world: under a canvas nothing is drawn for them.
 /// </summary>
 public sealed class ParticleEmitter : Drawable
 {
