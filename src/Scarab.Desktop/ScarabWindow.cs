@@ -8,13 +8,15 @@ using Scarab.Desktop.Rendering;
 namespace Scarab.Desktop;
 
 /// <summary>
-/// The window: steps the host once per frame with the real elapsed time (a fixed 1/60 s when a frame
-/// count is given, so such runs are the same every time), feeds it the devices, draws its scene.
+/// The window: steps the host once per frame with the real elapsed time (at most a third of a second,
+/// so a stall does not jump the game ahead; a fixed 1/60 s when a frame count is given, so such runs
+/// are the same every time), feeds it the devices, draws its scene.
 /// F11 and Alt+Enter switch borderless full screen.
 /// </summary>
 public sealed class ScarabWindow : Game
 {
     const double FIXED_FRAME_MS = 1000.0 / 60.0;
+    const double MAX_FRAME_MS = 1000.0 / 3.0;
 
     readonly HostContext host;
     readonly DesktopOptions options;
@@ -113,7 +115,7 @@ public sealed class ScarabWindow : Game
     {
         MatchBackBufferToWindow();
         devices.Poll(Mouse.GetState(), host.Screen.height, IsActive);
-        var ms = options.frames != null ? FIXED_FRAME_MS : gameTime.ElapsedGameTime.TotalMilliseconds;
+        var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
         base.Update(gameTime);
     }

@@ -266,7 +266,7 @@ public static class Characters
     static void MenuControllers(Animations anim)
     {
         string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
-        string[] F(string look, string s, int n) => Enumerable.Range(0, n).Select(i => $"Sprites/Characters/{look}/{s}_{i}").ToArray();
+        string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
             string g = "GirlAnimatorMenu" + scene;
