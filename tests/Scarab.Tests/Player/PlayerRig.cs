@@ -99,7 +99,7 @@ public sealed class PlayerRig : IDisposable
     public int played(string file) => sounds.Count(s => s == file);
 
     /// <summary>The state the character's animation controller was given.</summary>
-    public EPlayerAnimations pose => (EPlayerAnimations)player.gameObject.GetComponentInChildren<Animator>().GetInteger(Animator.PARAMETER);
+    public EPlayerAnimations pose => (EPlayerAnimations)player.gameObject.GetComponentInChildren<Animator>(true).GetInteger(Animator.PARAMETER);
 
     public void Dispose() => game.Dispose();
 }

@@ -118,7 +118,11 @@ public class PlayerActions : Component
         return true;
     }
 
-    void endShoot() => endAction();
+    void endShoot()
+    {
+        endAction();
+        takeNextAtOnce();
+    }
 
     /// <summary>Places a burning bomb in the player's cell; the bag has already given it up.</summary>
     public void useBomb()
@@ -156,6 +160,16 @@ public class PlayerActions : Component
     {
         endAction();
         GasPistol.finishGasPistol(player);
+        takeNextAtOnce();
+    }
+
+    /// <summary>
+    /// The held direction or a buffered request goes on at the very end of the action, as it does at
+    /// the end of a step or a turn, so the game does not depend on when the next frame comes.
+    /// </summary>
+    void takeNextAtOnce()
+    {
+        if (playerControl.idle && playerControl.enabled) playerControl.checkNextAction();
     }
 
     public void startAction()
