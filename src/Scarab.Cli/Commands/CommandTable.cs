@@ -5,6 +5,8 @@ public static class CommandTable
 {
     public static readonly ICommand[] All =
     {
+        new PlayCommand(),
+        new VerifySolutionsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };
