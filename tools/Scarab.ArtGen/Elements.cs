@@ -13,8 +13,8 @@ public static class Elements
 
         atlas.Add(P + "bomb", Bomb(false, -1));
         atlas.Add(P + "bigBomb", Bomb(true, -1));
-        var lit = Tiles.Frames(P + "bombActive_", 4);
-        var bigLit = Tiles.Frames(P + "bigBombActive_", 4);
+        var lit = Animations.Frames(P + "bombActive_", 4);
+        var bigLit = Animations.Frames(P + "bigBombActive_", 4);
         for (int i = 0; i < 4; i++) { atlas.Add(lit[i], Bomb(false, i)); atlas.Add(bigLit[i], Bomb(true, i)); }
         atlas.Add(P + "bombActive", Bomb(false, 0));
         atlas.Add(P + "bigBombActive", Bomb(true, 0));
@@ -26,7 +26,7 @@ public static class Elements
         atlas.Add(P + "trap", Trap(false, 0));
         atlas.Add(P + "trapActive", Trap(false, 0, set: true));
         atlas.Add(P + "trapClosed", Trap(true, 0));
-        var shake = Tiles.Frames(P + "trapClosed_", 4);
+        var shake = Animations.Frames(P + "trapClosed_", 4);
         for (int i = 0; i < 4; i++) atlas.Add(shake[i], Trap(true, i));
         anim.State("TrapAnimator", "0", new(shake, 110, true, null));
 
@@ -36,15 +36,15 @@ public static class Elements
         atlas.Add(P + "switchLever", Lever(), 0.5, 1.5 / 16); // turns about its hinge
         atlas.Add(P + "spikes", Spikes(), 0.5, 1.0);          // hangs from its tips: see the catalogue
 
-        var entr = Tiles.Frames(P + "teleportEntrance_", 8);
-        var exit = Tiles.Frames(P + "teleportExit_", 8);
+        var entr = Animations.Frames(P + "teleportEntrance_", 8);
+        var exit = Animations.Frames(P + "teleportExit_", 8);
         for (int i = 0; i < 8; i++) { atlas.Add(entr[i], Portal(Pal.Portal, i, false)); atlas.Add(exit[i], Portal(Pal.PortalExit, i, true)); }
         atlas.Add(P + "teleportEntrance", Portal(Pal.Portal, 0, false));
         atlas.Add(P + "teleportExit", Portal(Pal.PortalExit, 0, true));
         anim.State("TeleportEntrance", "0", new(entr, 90, true, null));
         anim.State("TeleportExit", "0", new(exit, 90, true, null));
 
-        var pulse = Tiles.Frames(P + "coinShine_", 6);
+        var pulse = Animations.Frames(P + "coinShine_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(pulse[i], Shine(i));
         anim.State("CoinShine", "0", new(pulse, 100, true, null));
     }
@@ -145,28 +145,32 @@ public static class Elements
         return c.Outlined();
     }
 
-    /// <summary>A jawed trap. closed: the jaws meet (holding a mummy, shake frame i); set: lying open, armed.</summary>
+    /// <summary>
+    /// A jawed trap. Open (lying or set): the jaw ring flat on the floor with its teeth and pan.
+    /// Closed: the jaws stand up and meet, bandage caught in the teeth; i is the shake frame.
+    /// </summary>
     static Canvas Trap(bool closed, int i, bool set = false)
     {
         var c = new Canvas(S, S);
-        c.Shape(Pal.Iron, k => k.Fill(6, 27, 20, 3, 1));             // base plate
+        int dx = closed ? (i == 1 ? 1 : i == 3 ? -1 : 0) : 0;
+        c.Shape(Pal.Iron, k => k.Fill(5 + dx, 28, 22, 3, 1));                       // base bar
+        c.Shape(Pal.Iron, k => { k.Ellipse(1 + dx, 26, 6, 5, 1); k.Ellipse(25 + dx, 26, 6, 5, 1); }); // springs
+        c[3 + dx, 27] = Pal.Iron.Hi; c[27 + dx, 27] = Pal.Iron.Hi;
         if (!closed)
         {
-            // jaws flat open on both sides with teeth up
-            c.Shape(Pal.Metal, k => { k.Ring(10, 27, 4, 6, 1); k.Ring(22, 27, 4, 6, 1); k.Mask((x, y) => y < 27); });
-            for (int x = 5; x <= 27; x += 2) if (x < 14 || x > 18) c[x, 21 + (x % 4 == 1 ? 0 : 1)] = Pal.Metal.Hi;
-            c.Shape(set ? Pal.Gold : Pal.Metal, k => k.Fill(14, 25, 4, 2, 1)); // trigger plate
+            c.Shape(Pal.Metal, k => { k.Ellipse(4, 21, 24, 9, 1); });
+            c.Ellipse(6, 23, 20, 5, Pal.Clear);
+            for (int x = 7; x < 26; x += 2) { c[x, 23] = Pal.Metal.Hi; c[x, 27] = Pal.Metal.Light; }  // teeth round the ring
+            c.Shape(set ? Pal.Gold : Pal.Metal, k => k.Ellipse(12, 24, 8, 4, 1));      // the pan that springs it
+            if (set) c[14, 24] = Pal.Gold.Hi;
         }
         else
         {
-            int dx = i % 2 == 0 ? 0 : (i == 1 ? 1 : -1);
-            c.Shape(Pal.Metal, k => { k.Ring(16 + dx, 27, 6, 9, 1); k.Mask((x, y) => y < 27); });
-            for (int x = 9; x <= 23; x += 2) { c[x + dx, 18 + (x % 4 == 1 ? 1 : 0)] = Pal.Metal.Hi; }
-            // torn bandage caught in the teeth
-            c.Shape(Pal.Bandage, k => { k.Fill(13 + dx, 16, 6, 3, 1); k.Fill(18 + dx, 18, 3, 4, 1); });
-            if (i == 1 || i == 3) c[20 + dx, 23] = Pal.Bandage.Light;
+            c.Shape(Pal.Metal, k => { k.Ring(16 + dx, 28, 8.5, 11, 1); k.Mask((x, y) => y < 28); });
+            for (int y = 17; y < 28; y += 2) { c[15 + dx, y] = Pal.Metal.Hi; c[16 + dx, y + 1] = Pal.Metal.Hi; c[17 + dx, y] = Pal.Metal.Dark; } // interlocked teeth
+            c.Shape(Pal.Bandage, k => { k.Fill(9 + dx, 21, 4, 3, 1); k.Fill(20 + dx, 19, 4, 3, 1); k.Fill(21 + dx, 22, 2, 4 + (i % 2), 1); });
+            c[10 + dx, 22] = Pal.Bandage.Dark; c[21 + dx, 20] = Pal.Bandage.Dark;
         }
-        c.Fill(15, 28, 2, 1, Pal.Iron.Hi);
         return c.Outlined();
     }
 

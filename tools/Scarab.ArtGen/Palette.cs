@@ -3,7 +3,6 @@ namespace Scarab.ArtGen;
 /// <summary>A material's shades, darkest first. Three shades plus an optional highlight.</summary>
 public readonly record struct Ramp(byte Dark, byte Mid, byte Light, byte Hi)
 {
-    public byte this[int i] => i switch { <= 0 => Dark, 1 => Mid, 2 => Light, _ => Hi };
 }
 
 /// <summary>
@@ -13,7 +12,6 @@ public static class Pal
 {
     static readonly List<uint> colors = [0x00000000u]; // stored as 0xAARRGGBB
 
-    public static int Count => colors.Count;
     public static uint Argb(byte index) => colors[index];
 
     static byte Add(uint rgb, byte alpha = 255)
@@ -71,12 +69,10 @@ public static class Pal
     public static readonly Ramp Laser = R(0xb0103a, 0xff3a6a, 0xff9ab6, 0xffffff);
     public static readonly Ramp Portal = R(0x0a3456, 0x1a76ae, 0x3ac0ea, 0xb0f4ff);
     public static readonly Ramp PortalExit = R(0x4e1656, 0x9a36a0, 0xe07ae0, 0xffc8ff);
-    public static readonly Ramp Gas = new(Add(0x5e701a, 170), Add(0x94ae2a, 160), Add(0xc6de56, 150), Add(0xeaf8a0, 140));
+    public static readonly Ramp Gas = new(Add(0xb4d45a, 140), Add(0xd2ec7c, 190), Add(0xecf8b0, 210), Add(0xffffe8, 230));
+    public static readonly Ramp Dust = R(0x6e6258, 0x9a8c7c, 0xc4b6a0, 0xe6dcc8);
     public static readonly byte GasFaint = Add(0x94ae2a, 80);
     public static readonly byte Shade50 = Add(0x05060c, 140);
-    public static readonly byte Shade25 = Add(0x05060c, 80);
-    public static readonly byte Glow = Add(0xfff0a0, 120);
-    public static readonly byte GlowFaint = Add(0xffe080, 60);
     public static readonly byte WhiteHalf = Add(0xffffff, 140);
     public static readonly byte WhiteFaint = Add(0xffffff, 70);
     public static readonly Ramp Grey = R(0x5a5a62, 0x8c8c96, 0xbebec8, 0xf0f0f6);

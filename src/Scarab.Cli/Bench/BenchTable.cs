@@ -6,6 +6,7 @@ public static class BenchTable
     public static readonly IBenchFigure[] All =
     {
         new SchedulerBench(),
+        new PrefsBench(),
         new VerifySpeedBench(),
     };
 }

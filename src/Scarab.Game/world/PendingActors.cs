@@ -1,51 +1,40 @@
 using Host;
 
-// TEMPORARY stand-ins for pieces that other parts of the game land later: the drawing data, reveal
-// mode, the player and the hooks into the players and mummies. Each is replaced by the real one as it
-// arrives (whoever lands the real class deletes its stand-in here) and then this file goes.
-
-/// <summary>TEMPORARY: the drawing data the front end will own (a named sprite, a colour, a named material).</summary>
-public class SpriteRenderer : Component
-{
-    public string sprite;
-    public Color color = Color.white;
-    public string material;
-    public MaterialPropertyBlock propertyBlock;
-
-    public void SetPropertyBlock(MaterialPropertyBlock block) => propertyBlock = block;
-}
-
-/// <summary>TEMPORARY: per-drawable material values.</summary>
-public class MaterialPropertyBlock
-{
-    public readonly Dictionary<string, float> floats = new();
-
-    public void SetFloat(string name, float value) => floats[name] = value;
-}
-
-/// <summary>TEMPORARY: the player element, until the player's own class lands.</summary>
-public class Player : ElementInterface
-{
-    public override void inicialize() { }
-}
+// TEMPORARY stand-ins for pieces that other parts of the game land later: reveal mode, the player
+// and the hooks into the players and mummies. Each is replaced by the real one as it arrives
+// (whoever lands the real class deletes its stand-in here) and then this file goes.
 
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending
 {
     /// <summary>Marks the mummies' distance map stale; becomes PlayerNearPath.needUpdate().</summary>
-    public static void needUpdate() { }
+    public static void needUpdate() => PlayerNearPath.needUpdate();
 
     /// <summary>A mummy or player whose floor changed looks again; becomes MummyIA.IA / PlayerControl.checkGravity.</summary>
-    public static void lookAgain(ElementInterface actor) { }
+    public static void lookAgain(ElementInterface actor)
+    {
+        if (actor is Player player && !player.isDead) player.playerControl.checkGravity();
+    }
 
     /// <summary>In a two-player game each player re-checks gravity; becomes PlayerControl.checkGravity.</summary>
-    public static void twoPlayerGravityCheck() { }
+    public static void twoPlayerGravityCheck()
+    {
+        if (Util.MULTIPLAYER == EMultiplayer.disabled) return;
+        Player.player0?.playerControl.checkGravity();
+        Player.player1?.playerControl.checkGravity();
+    }
 
     /// <summary>Grass grew back round the element; becomes Player.grassCrush / Mummy.grassCrush.</summary>
-    public static void grassCrush(ElementInterface element) { }
+    public static void grassCrush(ElementInterface element)
+    {
+        if (element is Player player) player.grassCrush();
+    }
 
     /// <summary>A closed block holds the element; becomes Mummy.explode / Player.explode when it stands still.</summary>
-    public static void crushIfIdle(ElementInterface element) { }
+    public static void crushIfIdle(ElementInterface element)
+    {
+        if (element is Player player && player.playerControl.idle) player.explode();
+    }
 
     /// <summary>Moves spikes one cell up or down; becomes a Movable step.</summary>
     public static void moveSpikes(Spikes spikes, int time) { }
