@@ -18,9 +18,6 @@ public sealed class PlayCommand : ICommand
     public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR]";
     public string Summary => "play a level headless by a replay and print the outcome as JSON (--map with --level N plays the file as level N)";
 
-    /// <summary>Standard input, for "-".</summary>
-    public TextReader stdin = Console.In;
-
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var o = new PlayOptions(args, new[] { "--map", "--level", "--replay", "--max-time", "--frame", "--assets" }, new[] { "--two-player" });
@@ -30,17 +27,8 @@ public sealed class PlayCommand : ICommand
         int frameMs = o.number("--frame", DEFAULT_FRAME_MS, 1);
         bool twoPlayer = o.has("--two-player");
 
-        string mapText = null, replay = "";
-        try
-        {
-            if (o.has("--map")) mapText = PlayOptions.readFile(o.text("--map"), stdin);
-            if (o.has("--replay")) replay = PlayOptions.readFile(o.text("--replay"), stdin);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"scarab play: {e.Message}");
-            return ExitCode.Failed;
-        }
+        var mapText = o.has("--map") ? TextInput.Read(o.text("--map")) : null;
+        var replay = o.has("--replay") ? TextInput.Read(o.text("--replay")) : "";
 
         int level = o.number("--level", 0, 1);
         var assets = mapText == null ? VerifySolutions.assetsFolder(o.text("--assets"))

@@ -35,7 +35,4 @@ public sealed class PlayOptions
             throw new UsageException($"{name} wants a whole number of at least {min.ToString(CultureInfo.InvariantCulture)}, not \"{v}\"");
         return n;
     }
-
-    /// <summary>The text of FILE, or of standard input for "-".</summary>
-    public static string readFile(string file, TextReader stdin) => file == "-" ? stdin.ReadToEnd() : File.ReadAllText(file);
 }
