@@ -42,7 +42,15 @@ public sealed class HeadlessGame
         Util.CURRENT_WORLD = level > 0 ? (level - 1) / Dat.LEVELS_PER_WORLD : 0;
         Util.EDITOR_MAP = editorMap;
         host.Scenes.LoadSceneNow(GameScene.NAME);
-        EventManager.instance.setHowUpdateTime(clock);
+        var events = EventManager.instance;
+        events.setHowUpdateTime(clock);
+        // Never due: it keeps the queue from running dry, so the scheduler asks the clock again after every event, the last one included.
+        events.addEventAbsolute(int.MaxValue, new Sentinel().never);
+    }
+
+    sealed class Sentinel
+    {
+        public void never() { }
     }
 
     static string number(int level) => level.ToString(CultureInfo.InvariantCulture);
@@ -117,9 +125,9 @@ public sealed class HeadlessGame
     static bool decided() => anyPlayer(p => p.finishGame || p.isDead);
 
     /// <summary>
-    /// The game clock's source. The scheduler asks it before each due event, so the first question
-    /// after the deciding event finds the outcome decided, dates it by the scheduler's current time
-    /// and holds the clock there: nothing later runs.
+    /// The game clock's source. The scheduler asks it before each due event and at the end of its
+    /// step, so the first question after the deciding event finds the outcome decided, dates it by
+    /// the scheduler's current time (the deciding event's) and holds the clock there: nothing later runs.
     /// </summary>
     int clock()
     {
