@@ -1,7 +1,8 @@
-/// <summary>A teleport exit: where the entrances of its number lead.</summary>
+/// <summary>A teleport exit: where the entrances with its number send their travellers.</summary>
 public class TeleportExit : ElementInterface, IHasNum
 {
     public int connection { get; set; }
+    readonly TeleportSurface surface = new();
 
     public override void inicialize()
     {
@@ -15,5 +16,12 @@ public class TeleportExit : ElementInterface, IHasNum
     {
         MapLoader.instance.teleportExit.Add(this);
         connection = num;
+        showNumber();
     }
+
+    public void showNumber() => TeleportSurface.showNumber(gameObject, connection);
+
+    public override void Update() => surface.animate(spriteRenderer, time);
+
+    public override void explode() { }
 }
