@@ -1,2 +1,3 @@
-// The command frame is written with the first commands.
-return 0;
+using Scarab.Cli;
+
+return CommandLine.Run(args, Console.Out, Console.Error);

@@ -11,15 +11,21 @@ public class EventManager : Component
     static readonly Global<EventManager> current = new();
     public static EventManager instance { get => current.Value; set => current.Value = value; }
 
+    /// <summary>Ordered by time, then by insertion number: equal times run first added, first run.</summary>
     readonly struct Entry
     {
         public readonly int time;
+        public readonly long order;
         public readonly Action action;
-        public Entry(int time, Action action) { this.time = time; this.action = action; }
+        public Entry(int time, long order, Action action) { this.time = time; this.order = order; this.action = action; }
+        public bool Before(in Entry o) => time < o.time || (time == o.time && order < o.order);
     }
 
-    Entry[] events = new Entry[64];
+    // A binary heap rather than a sorted array: with many thousands of pending events a sorted
+    // array moves the whole queue on every insertion and on every removal of the first event.
+    Entry[] heap = new Entry[64];
     int count;
+    long nextOrder;
     readonly object queueLock = new();
 
     int _gameTime;
@@ -28,12 +34,21 @@ public class EventManager : Component
     public bool alwaysEnabled;
     Thread mainThread;
     Func<int> getTargetTimeFunc;
+    EventManager replacedInstance;
+    bool running;
+    // Set when another thread switched the step on: the clock was not refreshed then, so the game
+    // thread refreshes it before anything reads it.
+    volatile bool clockStale;
 
-    public int eventCount => count;
+    public int eventCount { get { lock (queueLock) return count; } }
 
     public override void Awake()
     {
-        if (mainInstance) instance = this;
+        if (mainInstance)
+        {
+            replacedInstance = instance;
+            instance = this;
+        }
         _gameTime = 0;
         getTargetTimeFunc = defaultgetTargetTime;
         _startTime = getTargetTimeFunc();
@@ -41,12 +56,12 @@ public class EventManager : Component
         enabled = alwaysEnabled;
     }
 
-    /// <summary>Makes this a secondary scheduler (not <see cref="instance"/>); call right after creation.</summary>
+    /// <summary>Makes this a secondary scheduler (not <see cref="instance"/>) or the main one; call right after creation.</summary>
     public void setMainInstance(bool main)
     {
         mainInstance = main;
-        if (!main && instance == this) instance = null;
-        else if (main) instance = this;
+        if (main) instance = this;
+        else if (instance == this) instance = replacedInstance is { destroyed: false } ? replacedInstance : null;
     }
 
     public void setAlwaysEnabled(bool always)
@@ -61,7 +76,7 @@ public class EventManager : Component
     {
         get
         {
-            if (!enabled && !alwaysEnabled) updateTime();
+            refreshIfIdle();
             return _gameTime;
         }
     }
@@ -70,6 +85,16 @@ public class EventManager : Component
     public int startTime { get => _startTime; set => _startTime = value; }
 
     void updateTime() => _gameTime = getTargetTimeFunc() - _startTime;
+
+    /// <summary>While no step runs, the clock reads live.</summary>
+    void refreshIfIdle()
+    {
+        if ((!enabled && !alwaysEnabled) || clockStale)
+        {
+            clockStale = false;
+            updateTime();
+        }
+    }
 
     public int getTargetTime() => getTargetTimeFunc() - _startTime;
 
@@ -81,67 +106,61 @@ public class EventManager : Component
 
     void checkDisabled()
     {
-        if (!enabled)
-        {
-            updateTime();
-            enabled = true;
-        }
+        refreshIfIdle();
+        if (!enabled) enabled = true;
     }
+
+    bool onGameThread => Thread.CurrentThread == mainThread;
 
     public void addEvent(int delay, Action action)
     {
-        if (Thread.CurrentThread != mainThread)
+        if (!onGameThread)
         {
-            lock (queueLock) insert(-1, () => addEvent(delay, action));
-            if (!enabled) enabled = true;
+            // Time -1 sorts before everything: at the next step the game thread adds it with the
+            // delay counted from its own clock.
+            lock (queueLock)
+            {
+                push(-1, () => addEvent(delay, action));
+                switchOnFromOtherThread();
+            }
             return;
         }
         checkDisabled();
-        lock (queueLock) insert(_gameTime + delay, action);
+        lock (queueLock) push(_gameTime + delay, action);
     }
 
     public void addEventAbsolute(int eventTime, Action action)
     {
-        if (Thread.CurrentThread == mainThread) checkDisabled();
-        else enabled = true;
-        lock (queueLock) insert(eventTime, action);
-    }
-
-    /// <summary>Inserts after every queued entry of the same time (first added, first run).</summary>
-    void insert(int t, Action action)
-    {
-        int lo = 0, hi = count;
-        while (lo < hi)
+        if (!onGameThread)
         {
-            int mid = (lo + hi) >> 1;
-            if (events[mid].time <= t) lo = mid + 1; else hi = mid;
+            lock (queueLock)
+            {
+                push(eventTime, action);
+                switchOnFromOtherThread();
+            }
+            return;
         }
-        if (count == events.Length) Array.Resize(ref events, events.Length * 2);
-        Array.Copy(events, lo, events, lo + 1, count - lo);
-        events[lo] = new Entry(t, action);
-        count++;
+        checkDisabled();
+        lock (queueLock) push(eventTime, action);
     }
 
-    void removeAt(int i)
+    void switchOnFromOtherThread()
     {
-        count--;
-        Array.Copy(events, i + 1, events, i, count - i);
-        events[count] = default;
+        if (enabled) return;
+        clockStale = true;
+        enabled = true;
     }
 
     public void removeEvent(Action action)
     {
         lock (queueLock)
         {
+            int found = -1;
             for (int i = 0; i < count; i++)
-            {
-                if (events[i].action.Equals(action))
-                {
-                    removeAt(i);
-                    break;
-                }
-            }
-            if (count == 0 && !alwaysEnabled) enabled = false;
+                if (heap[i].action.Equals(action) && (found < 0 || heap[i].Before(heap[found]))) found = i;
+            if (found >= 0) removeAt(found);
+            // Inside a step the clock must keep the running event's time; the step switches off by itself.
+            if (count == 0 && !alwaysEnabled && !running) enabled = false;
         }
     }
 
@@ -151,9 +170,10 @@ public class EventManager : Component
         {
             int w = 0;
             for (int r = 0; r < count; r++)
-                if (!ReferenceEquals(events[r].action.Target, target)) events[w++] = events[r];
-            Array.Clear(events, w, count - w);
+                if (!ReferenceEquals(heap[r].action.Target, target)) heap[w++] = heap[r];
+            Array.Clear(heap, w, count - w);
             count = w;
+            for (int i = count / 2 - 1; i >= 0; i--) siftDown(i);
         }
     }
 
@@ -162,7 +182,7 @@ public class EventManager : Component
         lock (queueLock)
         {
             for (int i = 0; i < count; i++)
-                if (events[i].action.Equals(action)) return true;
+                if (heap[i].action.Equals(action)) return true;
             return false;
         }
     }
@@ -171,7 +191,7 @@ public class EventManager : Component
     {
         lock (queueLock)
         {
-            Array.Clear(events, 0, count);
+            Array.Clear(heap, 0, count);
             count = 0;
         }
     }
@@ -179,6 +199,7 @@ public class EventManager : Component
     public void restart()
     {
         clearAllEvents();
+        clockStale = false;
         _gameTime = 0;
         _startTime = getTargetTimeFunc();
     }
@@ -188,31 +209,95 @@ public class EventManager : Component
     /// <summary>The per-frame step: runs every event that has come due, in time order.</summary>
     public void step()
     {
-        lock (queueLock)
+        if (clockStale)
         {
-            executeAllPastEvents();
+            clockStale = false;
+            updateTime();
         }
+        running = true;
+        try { executeAllPastEvents(); }
+        finally { running = false; }
         updateTime();
     }
 
     void executeAllPastEvents()
     {
-        while (count > 0)
+        while (true)
         {
-            var first = events[0];
-            int now = getTargetTimeFunc() - _startTime;
-            if (now < first.time) return;
-            if (first.time >= _gameTime) _gameTime = first.time;
-            else if (first.time != -1)
-                HostContext.Current.Log.Error("No deberia ser menor el tiempo del evento: " + describe(first.action) + " " + first.time + " < " + _gameTime);
-            removeAt(0);
+            Entry first;
+            string late = null;
+            // The lock is held for queue work only: an action may wait for a thread that is itself
+            // waiting to add an event.
+            lock (queueLock)
+            {
+                if (count == 0)
+                {
+                    if (!alwaysEnabled) enabled = false;
+                    return;
+                }
+                first = heap[0];
+                int now = getTargetTimeFunc() - _startTime;
+                if (now < first.time) return;
+                if (first.time >= _gameTime) _gameTime = first.time;
+                else if (first.time != -1)
+                    late = "No deberia ser menor el tiempo del evento: " + describe(first.action) + " " + first.time + " < " + _gameTime;
+                removeAt(0);
+            }
+            if (late != null) host.Log.Error(late);
             if (first.action.Target is Component c && c.destroyed) continue;
             first.action();
         }
-        if (!alwaysEnabled) enabled = false;
     }
 
     static string describe(Action a) => a.Method.DeclaringType?.Name + "." + a.Method.Name;
+
+    void push(int t, Action action)
+    {
+        if (count == heap.Length) Array.Resize(ref heap, heap.Length * 2);
+        heap[count] = new Entry(t, nextOrder++, action);
+        siftUp(count++);
+    }
+
+    void removeAt(int i)
+    {
+        count--;
+        if (i < count)
+        {
+            heap[i] = heap[count];
+            heap[count] = default;
+            siftDown(i);
+            siftUp(i);
+        }
+        else heap[count] = default;
+    }
+
+    void siftUp(int i)
+    {
+        var e = heap[i];
+        while (i > 0)
+        {
+            int parent = (i - 1) >> 1;
+            if (!e.Before(heap[parent])) break;
+            heap[i] = heap[parent];
+            i = parent;
+        }
+        heap[i] = e;
+    }
+
+    void siftDown(int i)
+    {
+        var e = heap[i];
+        while (true)
+        {
+            int child = 2 * i + 1;
+            if (child >= count) break;
+            if (child + 1 < count && heap[child + 1].Before(heap[child])) child++;
+            if (!heap[child].Before(e)) break;
+            heap[i] = heap[child];
+            i = child;
+        }
+        heap[i] = e;
+    }
 
     public override void OnDestroy()
     {

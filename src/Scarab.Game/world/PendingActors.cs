@@ -32,11 +32,6 @@ public class Player : ElementInterface
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending
 {
-    static readonly Global<bool> reveal = new();
-
-    /// <summary>Reveal mode (the eye buff); becomes Dat.hideElements.</summary>
-    public static bool hideElements { get => reveal.Value; set => reveal.Value = value; }
-
     /// <summary>Marks the mummies' distance map stale; becomes PlayerNearPath.needUpdate().</summary>
     public static void needUpdate() { }
 

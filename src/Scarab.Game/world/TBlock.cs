@@ -54,7 +54,7 @@ public class TBlock : TNothing, IHasNum
     {
         MapLoader.instance.switchesTargets.Add(this);
         connection = num;
-        if (!WorldPending.hideElements) return;
+        if (!Dat.hideElements) return;
         spriteRenderer.material = Sprites.blockMaterial;
         spriteRenderer.color = Dat.hiddenElementsColors[num];
     }
@@ -77,7 +77,7 @@ public class TBlock : TNothing, IHasNum
 
     void updateColor(float alpha)
     {
-        if (WorldPending.hideElements)
+        if (Dat.hideElements)
         {
             var c = Dat.hiddenElementsColors[connection];
             spriteRenderer.color = new Color(c.r, c.g, c.b, Math.Clamp(alpha, REVEAL_MIN_ALPHA, 1f));

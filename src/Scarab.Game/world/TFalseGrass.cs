@@ -7,7 +7,7 @@ public class TFalseGrass : Tile
     {
         base.inicialize(pos);
         type = EMapTile.falseGrass;
-        showSprite(Sprites.tile(WorldPending.hideElements ? EMapTile.falseGrass : EMapTile.grass));
+        showSprite(Sprites.tile(Dat.hideElements ? EMapTile.falseGrass : EMapTile.grass));
         MapLoader.instance?.invisibleValueAddFalseGrass();
     }
 

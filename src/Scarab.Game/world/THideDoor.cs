@@ -7,7 +7,7 @@ public class THideDoor : TNothing
     public override void inicialize(Point pos)
     {
         base.inicialize(pos);
-        if (!WorldPending.hideElements) return;
+        if (!Dat.hideElements) return;
         showSprite(Sprites.tile(EMapTile.hideDoor));
         spriteRenderer.color = new Color(1, 1, 1, 0.12f);
     }

@@ -32,7 +32,7 @@ public class TSolidSpikes : TSolid
 
     void initHiddenElements()
     {
-        if (!WorldPending.hideElements) return;
+        if (!Dat.hideElements) return;
         spriteRenderer.material = Sprites.switchMaterial;
         spriteRenderer.color = Dat.hiddenElementsColors[connection];
     }

@@ -29,6 +29,7 @@ public sealed partial class HostContext
         Name = name;
         Log = log ?? new Log();
         Scenes = new SceneManager(this);
+        InitServices();
     }
 
     /// <summary>Makes this context current on the calling thread until the scope is disposed.</summary>

@@ -24,6 +24,15 @@ public sealed class Log
         }
     }
 
+    public void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
     public void AddListener(Action<LogEntry> listener) { lock (gate) listeners.Add(listener); }
     public void RemoveListener(Action<LogEntry> listener) { lock (gate) listeners.Remove(listener); }
 

@@ -72,7 +72,7 @@ public class BlockTests
     public void In_reveal_mode_an_absent_block_shows_its_colour_faintly()
     {
         using var w = new TileWorld("O");
-        WorldPending.hideElements = true;
+        Dat.hideElements = true;
         var block = (TBlock)w[1, 1];
         block.connection = 4;
         block.switchh(500);

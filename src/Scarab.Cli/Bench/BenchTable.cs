@@ -1,0 +1,10 @@
+namespace Scarab.Cli;
+
+/// <summary>Every figure of <c>scarab bench</c>, in the order printed.</summary>
+public static class BenchTable
+{
+    public static readonly IBenchFigure[] All =
+    {
+        new SchedulerBench(),
+    };
+}

@@ -1,0 +1,11 @@
+namespace Scarab.Cli;
+
+/// <summary>Every subcommand, in the order the usage lists them.</summary>
+public static class CommandTable
+{
+    public static readonly ICommand[] All =
+    {
+        new BenchCommand(),
+        new PrefsWriteLoopCommand(),
+    };
+}

@@ -1,0 +1,10 @@
+public static partial class Dat
+{
+    public const string BUFF_EYE = "BUFF_EYE";
+    public const string BUFF_SHIELD = "BUFF_SHIELD";
+    public const string BUFF_SHOES = "BUFF_SHOES";
+    public const string BUFF_BOMB = "BUFF_BOMB";
+
+    /// <summary>The charge left of a buff (may be below 0); it is in effect while above 0. Not cached: the store is read each time.</summary>
+    public static int getBuff(string buffKey) => readInt(buffKey, 0);
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Host;
+
+public static partial class Dat
+{
+    public const int NUM_CONTROL_KEYS = 27;
+    /// <summary>Codes from here on are analog axes: 600 + n pushed to the positive end, 610 + n to the negative end.</summary>
+    public const int AXIS_CODES = 600;
+    const int AXIS_NEGATIVE_CODES = 610;
+    const int LAST_AXIS_CODE = 620;
+    const int FIRST_GAMEPAD_BUTTON = 330;
+    const int END_GAMEPAD_BUTTONS = 510;
+
+    /// <summary>Three slots each: left, right, up, down, shoot, take or drop, use, bomb, pause.</summary>
+    static readonly int[] defaultControlKeys =
+    {
+        276, 611, 615,
+        275, 601, 605,
+        273, 612, 616,
+        274, 602, 606,
+        32, 330, 0,
+        97, 331, 0,
+        122, 332, 0,
+        120, 333, 0,
+        112, 19, 0,
+    };
+
+    /// <summary>The key code bound to each of the 27 slots (0: none).</summary>
+    public static int[] keyControls => state.keyControls;
+
+    static string controlKeyName(int slot) => "CONTROLKEY" + slot.ToString(CultureInfo.InvariantCulture);
+
+    public static void setControlKey(int button, int key)
+    {
+        state.keyControls[button] = key;
+        PlayerPrefs.SetInt(controlKeyName(button), key);
+    }
+
+    public static int getControlKey(int button) => state.keyControls[button];
+
+    /// <summary>Reads the 27 slots into a new array; a stored code that is no key, button or axis reads as none.</summary>
+    public static void loadControlKeys()
+    {
+        var keys = new int[NUM_CONTROL_KEYS];
+        for (int slot = 0; slot < NUM_CONTROL_KEYS; slot++) keys[slot] = readInt(controlKeyName(slot), 0, 0, LAST_AXIS_CODE);
+        state.keyControls = keys;
+    }
+
+    public static void loadControlDefaultKeys()
+    {
+        for (int slot = 0; slot < NUM_CONTROL_KEYS; slot++) PlayerPrefs.SetInt(controlKeyName(slot), defaultControlKeys[slot]);
+        loadControlKeys();
+    }
+
+    public static bool isKeycodeGamepad(int code) => code >= AXIS_CODES || (code >= FIRST_GAMEPAD_BUTTON && code < END_GAMEPAD_BUTTONS);
+}

@@ -1,0 +1,53 @@
+namespace Host;
+
+/// <summary>Where a game keeps its saved data and its log.</summary>
+public static class DataDir
+{
+    public const string Option = "--data-dir";
+    public const string EnvironmentVariable = "SCARAB_DATA_DIR";
+
+    /// <summary>
+    /// The data folder: <c>--data-dir DIR</c> (or <c>--data-dir=DIR</c>) in <paramref name="args"/>, else
+    /// SCARAB_DATA_DIR, else the user's data folder. Returns it with the arguments that remain.
+    /// </summary>
+    public static (string dir, string[] rest) Resolve(IReadOnlyList<string> args, Func<string, string> env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        string dir = null;
+        var rest = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            if (a == Option)
+            {
+                if (i + 1 >= args.Count || args[i + 1].Length == 0) throw new ArgumentException($"{Option} needs a folder");
+                dir = args[++i];
+            }
+            else if (a.StartsWith(Option + "=", StringComparison.Ordinal))
+            {
+                dir = a[(Option.Length + 1)..];
+                if (dir.Length == 0) throw new ArgumentException($"{Option} needs a folder");
+            }
+            else rest.Add(a);
+        }
+        dir ??= NonEmpty(env(EnvironmentVariable)) ?? UserDefault(env);
+        return (Path.GetFullPath(dir), rest.ToArray());
+    }
+
+    /// <summary>XDG on Linux and the BSDs, Application Support on macOS, the roaming app-data folder on Windows.</summary>
+    public static string UserDefault(Func<string, string> env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Scarab");
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support", "Scarab");
+        var xdg = NonEmpty(env("XDG_DATA_HOME"));
+        // XDG asks to ignore a relative XDG_DATA_HOME.
+        if (xdg != null && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "scarab");
+        return Path.Combine(NonEmpty(env("HOME")) ?? home, ".local", "share", "scarab");
+    }
+
+    static string NonEmpty(string s) => string.IsNullOrEmpty(s) ? null : s;
+}

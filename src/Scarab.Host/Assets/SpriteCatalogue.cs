@@ -1,0 +1,120 @@
+using System.Text.Json;
+
+namespace Host;
+
+/// <summary>
+/// Sprites by name (letter case ignored), read from an atlas description:
+/// <c>{"pages":["atlas0.png"],"pixelsPerUnit":32,"sprites":{"Sprites/Tiles/grass":{"page":0,"x":0,"y":0,"w":32,"h":32,"pivotX":0.5,"pivotY":0.5}}}</c>.
+/// A name it lacks gives the missing sprite and one warning per name.
+/// </summary>
+public sealed class SpriteCatalogue
+{
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    readonly List<string> pages = new();
+    readonly Log log;
+    readonly object gate = new();
+    string pendingAtlas;
+
+    /// <summary>The folder the page files are in (the atlas file's folder).</summary>
+    public string pageFolder { get; private set; }
+
+    internal SpriteCatalogue(Log log) => this.log = log;
+
+    /// <summary>Page file names, by page index.</summary>
+    public IReadOnlyList<string> Pages { get { lock (gate) { LoadPending(); return pages.ToArray(); } } }
+
+    /// <summary>Reads the atlas file at the first request; a missing file leaves the catalogue empty.</summary>
+    public void LoadAtlasFileLater(string atlasPath)
+    {
+        lock (gate)
+        {
+            pendingAtlas = atlasPath;
+            pageFolder = Path.GetDirectoryName(Path.GetFullPath(atlasPath));
+        }
+    }
+
+    /// <summary>Adds the sprites of an atlas description; a malformed one is logged and adds nothing.</summary>
+    public void LoadAtlas(string json, string source = "atlas")
+    {
+        lock (gate)
+        {
+            List<Sprite> parsed;
+            List<string> pageNames;
+            try { (pageNames, parsed) = Parse(json, source); }
+            catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+            {
+                log.Error($"{source}: the atlas cannot be read ({e.Message}); no sprites were added from it");
+                return;
+            }
+            int first = pages.Count;
+            pages.AddRange(pageNames);
+            foreach (var s in parsed)
+                sprites[AssetName.Key(s.name)] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
+        }
+    }
+
+    (List<string>, List<Sprite>) Parse(string json, string source)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        var pageNames = new List<string>();
+        foreach (var p in root.GetProperty("pages").EnumerateArray()) pageNames.Add(p.GetString() ?? throw new InvalidDataException("a page name is null"));
+        float ppu = root.TryGetProperty("pixelsPerUnit", out var ppuElement) ? ppuElement.GetSingle() : 32f;
+        if (!(ppu > 0)) throw new InvalidDataException("pixelsPerUnit must be above 0");
+        var list = new List<Sprite>();
+        foreach (var entry in root.GetProperty("sprites").EnumerateObject())
+        {
+            var e = entry.Value;
+            int page = e.GetProperty("page").GetInt32();
+            int w = e.GetProperty("w").GetInt32(), h = e.GetProperty("h").GetInt32();
+            if (page < 0 || page >= pageNames.Count || w < 0 || h < 0)
+            {
+                log.Warning($"{source}: sprite \"{entry.Name}\" has a page or size out of range; it is left out");
+                continue;
+            }
+            float px = e.TryGetProperty("pivotX", out var pxe) ? pxe.GetSingle() : 0.5f;
+            float py = e.TryGetProperty("pivotY", out var pye) ? pye.GetSingle() : 0.5f;
+            list.Add(new Sprite(entry.Name, page, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), w, h, px, py, ppu));
+        }
+        return (pageNames, list);
+    }
+
+    /// <summary>Adds or replaces one sprite (tests, generated sprites).</summary>
+    public void Add(Sprite sprite)
+    {
+        lock (gate) sprites[AssetName.Key(sprite.name)] = sprite;
+    }
+
+    public bool Contains(string name)
+    {
+        if (name == null) return false;
+        lock (gate)
+        {
+            LoadPending();
+            return sprites.ContainsKey(AssetName.Key(name));
+        }
+    }
+
+    /// <summary>The sprite of that name, or the missing sprite (warned about once per name).</summary>
+    public Sprite Get(string name)
+    {
+        name ??= "";
+        lock (gate)
+        {
+            LoadPending();
+            var key = AssetName.Key(name);
+            if (sprites.TryGetValue(key, out var s)) return s;
+            if (warned.Add(key)) log.Warning($"Sprite \"{name}\" not found; nothing is drawn for it");
+            return Sprite.Missing(name);
+        }
+    }
+
+    void LoadPending()
+    {
+        if (pendingAtlas == null) return;
+        var path = pendingAtlas;
+        pendingAtlas = null;
+        if (File.Exists(path)) LoadAtlas(File.ReadAllText(path), path);
+    }
+}
