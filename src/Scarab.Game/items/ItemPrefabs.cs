@@ -8,7 +8,7 @@ public static class ItemPrefabs
     public const string EXPLOSION = "Prefabs/Game/explosion";
     public const string EXPLOSION2 = "Prefabs/Game/explosion2";
 
-    public static void register(Prefabs prefabs)
+    public static void register(PrefabRegistry prefabs)
     {
         prefabs.Register(BOMB_EFFECT, parent => animated("BombEffect", "BombEffect", parent));
         prefabs.Register(BIG_BOMB_EFFECT, parent => animated("BigBombEffect", "BigBombEffect", parent));

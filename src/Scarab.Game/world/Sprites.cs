@@ -11,6 +11,11 @@ public static class Sprites
     public static string element(EElement kind) => elementSprites[(int)kind];
 
     public const string switchLever = "Sprites/Elements/switchLever";
+    public const string trapOpen = "Sprites/Elements/trapActive";
+    public const string trapClosed = "Sprites/Elements/trapClosed";
+
+    /// <summary>A picture's width in world units (0 when the art lacks it).</summary>
+    public static float worldWidth(string sprite) => Host.Assets.Load<Host.Sprite>(sprite).size.x;
 
     public const string defaultMaterial = "Materials/Default";
     public const string doorMaterial = "Materials/Door";
