@@ -12,8 +12,8 @@ public static class ItemPrefabs
     {
         prefabs.Register(BOMB_EFFECT, parent => animated("BombEffect", "BombEffect", parent));
         prefabs.Register(BIG_BOMB_EFFECT, parent => animated("BigBombEffect", "BigBombEffect", parent));
-        prefabs.Register(EXPLOSION, parent => explosion("explosion", "Explosion", parent));
-        prefabs.Register(EXPLOSION2, parent => explosion("explosion2", "BigExplosion", parent));
+        prefabs.Register(EXPLOSION, parent => explosion("explosion", "explosion", parent));
+        prefabs.Register(EXPLOSION2, parent => explosion("explosion2", "explosion2", parent));
         prefabs.Register(Gas.PREFAB, parent =>
         {
             var cloud = animated("Gas", "Gas", parent);
