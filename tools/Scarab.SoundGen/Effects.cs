@@ -77,7 +77,7 @@ static class Effects
         var motor = Filter.Biquad(Osc.Tone(Wave.Saw, length, pitch), Pass.Low, 1800, 1.2);
         var grind = Env.Apply(Filter.Biquad(Noise.White(length, 30), Pass.Band, 2600, 2), Env.Tremolo(0.6, 37));
         var whine = Osc.Tone(Wave.Sine, length, t => pitch(t) * 8);
-        var mix = Mix.Sum(new(motor, 0.6), new(grind, 1.2), new(whine, 0.12));
+        var mix = Mix.Sum(new(motor, 0.7), new(grind, 0.6), new(whine, 0.2));
         return Shape.Drive(Env.Apply(mix, Env.Adsr(0.04, 0.05, 0.9, 0.64, 0.16)), 1.5);
     }
 

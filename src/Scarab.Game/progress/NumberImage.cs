@@ -13,7 +13,7 @@ public class NumberImage : Component
     public Color color = Color.white;
     readonly List<SpriteRenderer> spriteRenderers = new();
 
-    public static string digitSprite(int digit) => "Sprites/Menu/Numbers/" + digit;
+    public static Sprite digitSprite(int digit) => HostContext.Current.Sprites.Get("Sprites/Menu/Numbers/" + digit);
 
     public void setNumber(string value)
     {
@@ -49,7 +49,7 @@ public class NumberImage : Component
             var c = text[i];
             var sprite = digitSprite(c is >= '0' and <= '9' ? c - '0' : 0);
             spriteRenderers[i].sprite = sprite;
-            widths[i] = Sprites.worldWidth(sprite) * size;
+            widths[i] = sprite.size.x * size;
             total += widths[i];
         }
         float x = alignment switch { Alignment.right => -total, Alignment.left => 0, _ => -total / 2 };

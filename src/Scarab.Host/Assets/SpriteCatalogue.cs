@@ -24,11 +24,14 @@ public sealed class SpriteCatalogue
     /// <summary>Page file names, by page index.</summary>
     public IReadOnlyList<string> Pages { get { lock (gate) { LoadPending(); return pages.ToArray(); } } }
 
-    /// <summary>Reads the atlas file at the first request; a missing file leaves the catalogue empty.</summary>
-    public void LoadAtlasFileLater(string atlasPath)
+    /// <summary>Empties the catalogue and reads this atlas file at the first request; a missing file leaves it empty.</summary>
+    public void UseAtlasFile(string atlasPath)
     {
         lock (gate)
         {
+            sprites.Clear();
+            pages.Clear();
+            warned.Clear();
             pendingAtlas = atlasPath;
             pageFolder = Path.GetDirectoryName(Path.GetFullPath(atlasPath));
         }
@@ -59,15 +62,15 @@ public sealed class SpriteCatalogue
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
         var pageNames = new List<string>();
-        foreach (var p in root.GetProperty("pages").EnumerateArray()) pageNames.Add(p.GetString() ?? throw new InvalidDataException("a page name is null"));
+        foreach (var p in Member(root, "pages").EnumerateArray()) pageNames.Add(p.GetString() ?? throw new InvalidDataException("a page name is null"));
         float ppu = root.TryGetProperty("pixelsPerUnit", out var ppuElement) ? ppuElement.GetSingle() : 32f;
         if (!(ppu > 0)) throw new InvalidDataException("pixelsPerUnit must be above 0");
         var list = new List<Sprite>();
-        foreach (var entry in root.GetProperty("sprites").EnumerateObject())
+        foreach (var entry in Member(root, "sprites").EnumerateObject())
         {
             var e = entry.Value;
-            int page = e.GetProperty("page").GetInt32();
-            int w = e.GetProperty("w").GetInt32(), h = e.GetProperty("h").GetInt32();
+            int page = Member(e, "page", entry.Name).GetInt32();
+            int w = Member(e, "w", entry.Name).GetInt32(), h = Member(e, "h", entry.Name).GetInt32();
             if (page < 0 || page >= pageNames.Count || w < 0 || h < 0)
             {
                 log.Warning($"{source}: sprite \"{entry.Name}\" has a page or size out of range; it is left out");
@@ -75,10 +78,14 @@ public sealed class SpriteCatalogue
             }
             float px = e.TryGetProperty("pivotX", out var pxe) ? pxe.GetSingle() : 0.5f;
             float py = e.TryGetProperty("pivotY", out var pye) ? pye.GetSingle() : 0.5f;
-            list.Add(new Sprite(entry.Name, page, e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), w, h, px, py, ppu));
+            list.Add(new Sprite(entry.Name, page, Member(e, "x", entry.Name).GetInt32(), Member(e, "y", entry.Name).GetInt32(), w, h, px, py, ppu));
         }
         return (pageNames, list);
     }
+
+    static JsonElement Member(JsonElement e, string name, string of = null) =>
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var v) ? v
+        : throw new InvalidDataException(of == null ? $"\"{name}\" is missing" : $"sprite \"{of}\" has no \"{name}\"");
 
     /// <summary>Adds or replaces one sprite (tests, generated sprites).</summary>
     public void Add(Sprite sprite)

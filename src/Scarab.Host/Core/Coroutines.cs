@@ -75,8 +75,8 @@ public sealed class Coroutine
             switch (top.Current)
             {
                 case null: return;
-                case WaitForSeconds w: resumeScaledMs = t.timeMs + w.seconds * 1000.0; return;
-                case WaitForSecondsRealtime w: resumeRealMs = t.unscaledTimeMs + w.seconds * 1000.0; return;
+                case WaitForSeconds w: resumeScaledMs = t.timeMs + Ms(w.seconds); return;
+                case WaitForSecondsRealtime w: resumeRealMs = t.unscaledTimeMs + Ms(w.seconds); return;
                 case WaitForEndOfFrame: atEndOfFrame = true; return;
                 case WaitUntil w: until = w.condition; return;
                 case Coroutine other: waitingFor = other; return;
@@ -86,4 +86,7 @@ public sealed class Coroutine
         }
         finished = true;
     }
+
+    // 0.1f is a little over 0.1: rounded to the microsecond, a 0.1 s wait ends on a frame that reaches 100 ms.
+    static double Ms(float seconds) => Math.Round(seconds * 1000.0, 3);
 }

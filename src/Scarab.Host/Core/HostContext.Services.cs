@@ -29,7 +29,7 @@ public sealed partial class HostContext : IDisposable
     public void UseAssetFolder(string folder)
     {
         TextAssets = new FolderAssets(folder);
-        Sprites.LoadAtlasFileLater(Path.Combine(folder, "Art", "atlas.json"));
+        Sprites.UseAtlasFile(Path.Combine(folder, "Art", "atlas.json"));
         App.streamingAssetsPath = Path.GetFullPath(folder);
     }
 

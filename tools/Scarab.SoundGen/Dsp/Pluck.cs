@@ -39,6 +39,9 @@ static class Pluck
             line[k] = tuned;
             output[i] = (float)current;
         }
+        // The string may still ring when the note is cut: fade its last 40 ms so the cut is not heard.
+        int fade = Math.Min(output.Length, Rate.Samples(0.04));
+        for (int i = 0; i < fade; i++) output[output.Length - 1 - i] *= i / (float)fade;
         return output;
     }
 }

@@ -1,0 +1,27 @@
+/// <summary>The values of the mummy character's "animation" parameter.</summary>
+public enum EMummyAnimations
+{
+    idleRight = 0,
+    idleLeft = 1,
+    runRight = 2,
+    runLeft = 3,
+    climbRight = 4,
+    climbLeft = 5,
+    stunnedRight = 6,
+    stunnedLeft = 7,
+    ropeRight = 8,
+    ropeLeft = 9,
+    eatRight = 10,
+    eatLeft = 11,
+    crushRight = 12,
+    crushLeft = 13,
+    explodeRight = 14,
+    explodeLeft = 15,
+    appear = 16,
+    teleportEnterRight = 17,
+    teleportEnterLeft = 18,
+    teleportExitRight = 19,
+    teleportExitLeft = 20,
+    gasRight = 21,
+    gasLeft = 22,
+}

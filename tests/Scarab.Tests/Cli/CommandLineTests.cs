@@ -1,0 +1,61 @@
+using Scarab.Cli;
+using Xunit;
+
+namespace Scarab.Tests.Cli;
+
+public class CommandLineTests
+{
+    static (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = CommandLine.Run(args, o, e);
+        return (code, o.ToString(), e.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0, true)]
+    [InlineData(new[] { "help" }, 0, true)]
+    [InlineData(new string[0], 2, false)]
+    [InlineData(new[] { "no-such-command" }, 2, false)]
+    [InlineData(new[] { "--data-dir" }, 2, false)]
+    public void Help_prints_the_usage_and_anything_unknown_prints_it_and_exits_2(string[] args, int code, bool onStdout)
+    {
+        var (exit, stdout, stderr) = Run(args);
+        Assert.Equal(code, exit);
+        var usage = onStdout ? stdout : stderr;
+        Assert.StartsWith("usage: scarab COMMAND", usage.Split('\n').First(l => l.StartsWith("usage")));
+        Assert.Contains("  bench", usage);
+        Assert.DoesNotContain("prefs-write-loop", usage);
+    }
+
+    [Fact]
+    public void Every_command_has_its_own_name_and_describes_itself()
+    {
+        var names = CommandTable.All.Select(c => c.Name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        foreach (var c in CommandTable.All)
+        {
+            var (exit, stdout, _) = Run(c.Name, "--help");
+            Assert.Equal(0, exit);
+            Assert.Contains($"usage: scarab {c.Name}", stdout);
+        }
+    }
+
+    [Fact]
+    public void Bench_refuses_an_unknown_figure_name()
+    {
+        var (exit, _, stderr) = Run("bench", "nothing-like-this");
+        Assert.Equal(2, exit);
+        Assert.Contains("scheduler", stderr);
+    }
+
+    [Theory]
+    [InlineData(849.3, "849")]
+    [InlineData(12.345, "12.35")]
+    [InlineData(0.5, "0.5")]
+    public void Bench_figures_are_printed_in_invariant_number_text(double value, string text)
+    {
+        Assert.Equal(text, BenchCommand.Format(value));
+    }
+}
