@@ -81,7 +81,7 @@ public static class Characters
 
     static Pose Idle(int i, int n) => new()
     {
-        HipY = 20, HeadDy = i == 2 ? 1 : 0,
+        HipY = 20, HeadDy = i == 2 ? 1 : 0, Head = i == 3 ? HeadView.Blink : HeadView.Side,
         ArmF = new Limb(6 + (i == 2 ? 4 : 0), 14), ArmB = new Limb(-8, 6),
         LegF = new Limb(8, 2), LegB = new Limb(-8, -2),
     };
@@ -158,13 +158,13 @@ public static class Characters
     {
         var pose = Idle(0, 1) with
         {
-            Lean = 6, HipY = 20 + (i % 2),
-            ArmF = Limb.To(19, 24, 1), ArmB = Limb.To(17, 24, 1), Hold = Hold.Drill,
-            LegF = new Limb(25, 0), LegB = new Limb(-25, 0),
+            Lean = 8, HipY = 20 + (i % 2),
+            ArmF = Limb.To(20, 21, 1), ArmB = Limb.To(18, 21, 1), Hold = Hold.Drill,
+            LegF = new Limb(35, 5), LegB = new Limb(-30, -5),
         };
         var c = Rig.Draw(L, pose, out _, 32, 64, 0, Tall.Offset);
         var r = new Rng(i + 3);
-        for (int k = 0; k < 5; k++) c[r.Range(10, 24), r.Range(44, 52)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light;
+        for (int k = 0; k < 7; k++) c[r.Range(12, 26), r.Range(45, 54)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light; // chips and sparks at the bit
         return c.Shifted(i % 2 == 0 ? 0 : 1, 0);
     }
 
@@ -205,14 +205,14 @@ public static class Characters
     static Pose Shamble(double ph)
     {
         var p = Run(ph, 0.65, 82);
-        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0) };
+        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0), Flutter = ph };
     }
 
     static List<(ClipDef, ClipDef)> MummyClips(Look L, int stepFrameMs, int appearMs)
     {
         var list = new List<(ClipDef, ClipDef)>
         {
-            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2 })),
+            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2, Flutter = i / 4.0, Head = i == 3 ? HeadView.Blink : HeadView.Side })),
             Pair("run", 2, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Shamble(i / (double)n))),
             Pair("climb", 4, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("stunned", 6, 6, 120, true, (i, n) => Stunned(L, i, n)),
@@ -250,7 +250,7 @@ public static class Characters
         double t = i / (double)(n - 1);
         var pose = Shamble(0) with { ArmF = new Limb(170 - 90 * t, 175 - 90 * t), ArmB = new Limb(160 - 80 * t, 170 - 70 * t), LegF = new Limb(5, 0), LegB = new Limb(-5, 0) };
         var body = Rig.Draw(L, pose);
-        int sink = (int)Math.Round((1 - t) * 30);
+        int sink = (int)Math.Round((1 - t) * 27); // the hands show from the first frame
         var c = body.Shifted(0, sink);
         c.Mask((x, y) => y <= 31);
         if (i < n - 1) Effects.Dust(c, 16, 30, i);
@@ -266,7 +266,7 @@ public static class Characters
     static void MenuControllers(Animations anim)
     {
         string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
-        string[] F(string look, string s, int n) => Enumerable.Range(0, n).Select(i => $"Sprites/Characters/{look}/{s}_{i}").ToArray();
+        string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
             string g = "GirlAnimatorMenu" + scene;
@@ -286,9 +286,10 @@ public static class Characters
             anim.State(m, "0", new(F(look, "runRight", 5), ms, true, null));
             anim.State(m, "left", new(F(look, "runLeft", 5), ms, true, null));
             anim.State(m, "idle", new(F(look, "idleRight", 4), 220, true, null));
-            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, null));
+            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, "gone"));
             anim.State(m, "gas", new(F(look, "gasRight", 6), 150, true, null));
-            anim.State(m, "trap", new(F(look, "stunnedRight", 6), 120, true, null));
+            anim.State(m, "trap", new(F(look, "crushRight", 5), 100, false, "gone"));   // pulled down into the trap
+            anim.State(m, "gone", new(["Sprites/Game/empty"], 100, true, null));
             anim.Trigger(m, "start", "0");
             anim.Trigger(m, "left", "left");
             anim.Trigger(m, "idle", "idle");

@@ -37,15 +37,13 @@ public static class Tiles
         atlas.Add(P + "block_absent", BlockGhost());
         for (int i = 0; i < 6; i++) atlas.Add(P + $"block_fade_{i}", Dissolve(block, (i + 1) / 7.0, 5));
 
-        anim.State("Door", "0", new(Frames(P + "door_glow_", 8), 120, true, null));
-        anim.State("KeyDoorOpen", "0", new(Frames(P + "keyDoor_open_", 6), 83, false, null));
-        anim.State("GrassDestroy", "0", new(Frames(P + "grass_destroy_", 8), 62, false, null));
-        anim.State("GrassGrow", "0", new(Frames(P + "grass_grow_", 8), 62, false, null));
-        anim.State("SolidDrill", "0", new(Frames(P + "solid_drill_", 6), 150, false, null));
-        anim.State("BlockFade", "0", new(Frames(P + "block_fade_", 6), 83, false, null));
+        anim.State("Door", "0", new(Animations.Frames(P + "door_glow_", 8), 120, true, null));
+        anim.State("KeyDoorOpen", "0", new(Animations.Frames(P + "keyDoor_open_", 6), 83, false, null));
+        anim.State("GrassDestroy", "0", new(Animations.Frames(P + "grass_destroy_", 8), 62, false, null));
+        anim.State("GrassGrow", "0", new(Animations.Frames(P + "grass_grow_", 8), 62, false, null));
+        anim.State("SolidDrill", "0", new(Animations.Frames(P + "solid_drill_", 6), 150, false, null));
+        anim.State("BlockFade", "0", new(Animations.Frames(P + "block_fade_", 6), 83, false, null));
     }
-
-    public static string[] Frames(string prefix, int n) => Enumerable.Range(0, n).Select(i => prefix + i).ToArray();
 
     // ---- earth and grass ---------------------------------------------------------------------------
 
@@ -223,6 +221,7 @@ public static class Tiles
         return c;
     }
 
+    /// <summary>Thick wet mud: darker than earth, wavy glossy surface, ripples, bubbles with shining rims, drips.</summary>
     static Canvas Mud()
     {
         var c = new Canvas(S, S);
@@ -230,29 +229,31 @@ public static class Tiles
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
-                double n = Shading.Hash(x / 4, y / 3, 61) * 0.7 + Shading.Hash(x, y, 62) * 0.3;
-                c[x, y] = n < 0.3 ? r.Dark : n > 0.8 ? r.Light : r.Mid;
+                double n = Shading.Hash(x / 5, y / 3, 61) * 0.6 + Shading.Hash(x, y, 62) * 0.4;
+                c[x, y] = n < 0.35 ? r.Dark : n > 0.85 ? r.Light : r.Mid;
             }
-        // wavy wet surface
+        // slow ripples across the body
+        for (int y = 10; y < S - 2; y += 7)
+            for (int x = 0; x < S; x++)
+                if (Math.Sin((x + y * 2) * Math.PI / 8) > 0.55) c[x, y + (x / 8) % 2] = r.Light;
+        // wavy wet surface with a shine
         for (int x = 0; x < S; x++)
         {
             int h = 2 + (int)Math.Round(Math.Sin(x * Math.PI / 8) * 1.2);
             for (int y = 0; y < h; y++) c[x, y] = r.Light;
             c[x, h] = r.Hi;
+            if (x % 8 < 3) c[x, 0] = Pal.Mud.Hi;
         }
-        // glossy bubbles
-        var rng = new Rng(64);
-        for (int k = 0; k < 6; k++)
+        // bubbles: dark hollow with a bright rim on the lit side
+        foreach (var (x, y, d) in new[] { (5, 9, 4), (20, 13, 5), (11, 21, 3), (25, 24, 4), (3, 27, 3) })
         {
-            int x = rng.Range(2, 27), y = rng.Range(7, 27), d = rng.Range(2, 4);
             c.Ellipse(x, y, d + 1, d, r.Dark);
-            c[x + 1, y] = r.Hi;
+            c[x + 1, y] = r.Hi; c[x, y + 1] = r.Light;
         }
-        // drips
         foreach (int x in new[] { 6, 17, 26 })
         {
-            c.VLine(x, 4, 8 + x % 5, r.Light);
-            c[x, 9 + x % 5] = r.Hi;
+            c.VLine(x, 4, 7 + x % 5, r.Light);
+            c[x, 8 + x % 5] = r.Hi;
         }
         return c;
     }

@@ -22,6 +22,6 @@ public class Explosion : Component
 
     public override void Update()
     {
-        if (animator == null || animator.IsInState(IDLE_STATE)) Destroy(gameObject);
+        if (animator == null || animator.currentState == IDLE_STATE) Destroy(gameObject);
     }
 }

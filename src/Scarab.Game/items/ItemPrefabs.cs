@@ -1,6 +1,9 @@
 using Host;
 
-/// <summary>The pictures and clouds the items create at run time, registered by name.</summary>
+/// <summary>
+/// The pictures and clouds the items create at run time, registered by name. A template some other
+/// part registered first (a richer look from the front end) is kept.
+/// </summary>
 public static class ItemPrefabs
 {
     public const string BOMB_EFFECT = "Prefabs/Elements/BombEffect";
@@ -10,17 +13,17 @@ public static class ItemPrefabs
 
     public static void register(PrefabRegistry prefabs)
     {
-        prefabs.Register(BOMB_EFFECT, parent => animated("BombEffect", "BombEffect", parent));
-        prefabs.Register(BIG_BOMB_EFFECT, parent => animated("BigBombEffect", "BigBombEffect", parent));
-        prefabs.Register(EXPLOSION, parent => explosion("explosion", "explosion", parent));
-        prefabs.Register(EXPLOSION2, parent => explosion("explosion2", "explosion2", parent));
-        prefabs.Register(Gas.PREFAB, parent =>
+        add(prefabs, BOMB_EFFECT, parent => animated("BombEffect", "BombEffect", parent));
+        add(prefabs, BIG_BOMB_EFFECT, parent => animated("BigBombEffect", "BigBombEffect", parent));
+        add(prefabs, EXPLOSION, parent => explosion("explosion", "explosion", parent));
+        add(prefabs, EXPLOSION2, parent => explosion("explosion2", "explosion2", parent));
+        add(prefabs, Gas.PREFAB, parent =>
         {
             var cloud = animated("Gas", "Gas", parent);
             cloud.AddComponent<Gas>();
             return cloud;
         });
-        prefabs.Register(TeleportSurface.NUMBER_PREFAB, parent =>
+        add(prefabs, TeleportSurface.NUMBER_PREFAB, parent =>
         {
             var number = new GameObject("EditorTileNum", parent);
             number.AddComponent<NumberImage>();
@@ -28,11 +31,16 @@ public static class ItemPrefabs
         });
     }
 
+    static void add(PrefabRegistry prefabs, string name, Func<GameObject, GameObject> factory)
+    {
+        if (!prefabs.Contains(name)) prefabs.Register(name, factory);
+    }
+
     static GameObject animated(string name, string controller, GameObject parent)
     {
         var o = new GameObject(name, parent);
         o.AddComponent<SpriteRenderer>();
-        o.AddComponent<Animator>().controller = controller;
+        o.AddComponent<Animator>().runtimeAnimatorController = controller;
         return o;
     }
 

@@ -22,12 +22,12 @@ public class TrapActive : ElementInterface
         _mummy = mummy.gameObject;
         spriteRenderer.sprite = Sprites.trapClosed;
         var animator = gameObject.AddComponent<Animator>();
-        animator.controller = ANIMATOR;
+        animator.runtimeAnimatorController = ANIMATOR;
         spriteRenderer.color = closedTint;
         Sounds.playSound(ESound.trapClose);
         mummy.tile?.removeElement(mummy);
         _mummy.SetActive(false);
-        mummy.mummyMovement.state = MummyMovement.EState.stunned;
+        mummy.mummyMovement.state = MummyIA.EState.stunned;
     }
 
     /// <summary>A blast releases the held mummy as a dying one and takes the trap with it; an empty trap stays.</summary>

@@ -8,20 +8,31 @@ using Host;
 public static class WorldPending
 {
     /// <summary>Marks the mummies' distance map stale; becomes PlayerNearPath.needUpdate().</summary>
-    public static void needUpdate() { }
+    public static void needUpdate() => PlayerNearPath.needUpdate();
 
     /// <summary>A mummy or player whose floor changed looks again; becomes MummyIA.IA / PlayerControl.checkGravity.</summary>
-    public static void lookAgain(ElementInterface actor) { }
+    public static void lookAgain(ElementInterface actor)
+    {
+        if (actor is Player player && !player.isDead) player.playerControl.checkGravity();
+    }
 
     /// <summary>In a two-player game each player re-checks gravity; becomes PlayerControl.checkGravity.</summary>
-    public static void twoPlayerGravityCheck() { }
+    public static void twoPlayerGravityCheck()
+    {
+        if (Util.MULTIPLAYER == EMultiplayer.disabled) return;
+        Player.player0?.playerControl.checkGravity();
+        Player.player1?.playerControl.checkGravity();
+    }
 
     /// <summary>Grass grew back round the element; becomes Player.grassCrush / Mummy.grassCrush.</summary>
-    public static void grassCrush(ElementInterface element) { }
+    public static void grassCrush(ElementInterface element)
+    {
+        if (element is Player player) player.grassCrush();
+    }
 
     /// <summary>A closed block holds the element; becomes Mummy.explode / Player.explode when it stands still.</summary>
-    public static void crushIfIdle(ElementInterface element) { }
-
-    /// <summary>Moves spikes one cell up or down; becomes a Movable step.</summary>
-    public static void moveSpikes(Spikes spikes, int time) { }
+    public static void crushIfIdle(ElementInterface element)
+    {
+        if (element is Player player && player.playerControl.idle) player.explode();
+    }
 }

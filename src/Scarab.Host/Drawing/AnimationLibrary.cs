@@ -62,8 +62,6 @@ public sealed class AnimationLibrary
 
     AnimationLibrary(Dictionary<string, AnimatorController> controllers) => this.controllers = controllers;
 
-    public IReadOnlyCollection<string> controllerNames => controllers.Keys;
-
     public AnimatorController Find(string controller) =>
         controller != null && controllers.TryGetValue(controller, out var c) ? c : null;
 

@@ -81,16 +81,12 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => pendingTriggers.Add((name, clockMs));
 
-    public void ResetTrigger(string name) => pendingTriggers.RemoveAll(t => t.name == name);
-
     /// <summary>Plays <paramref name="stateName"/> from its start, counted from now.</summary>
     public void Play(string stateName)
     {
         playRequest = stateName;
         playAt = clockMs;
     }
-
-    public bool IsInState(string stateName) => clip != null && clip.state == stateName;
 
     double clockMs => mode == AnimatorUpdateMode.UnscaledTime ? time.unscaledTimeMs : time.timeMs;
 
