@@ -5,6 +5,7 @@ public static class CommandTable
 {
     public static readonly ICommand[] All =
     {
+        new CheckMapCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

@@ -13,7 +13,6 @@ public static class GameScene
 
     public static void build(HostContext context)
     {
-        ItemPrefabs.register(context.Prefabs);
         new GameObject("EventManager").AddComponent<EventManager>();
         new GameObject("GameController").AddComponent<GameController>();
         var modes = new GameObject("ModeManager");

@@ -70,13 +70,6 @@ public class Movable : Component
 
     void placeDrawing(Vector2 p) => gameObject.position = new Vector3(p.x, p.y, gameObject.position.z);
 
-    /// <summary>Back to rest with no step under way (a teleport picks the element up between cells).</summary>
-    public void resetMove()
-    {
-        isMoving = false;
-        enabled = false;
-    }
-
     public bool isMovingTo(EDirection direction) => isMoving && _direction == direction;
 
     /// <summary>The element's logical position: its cell, or during a step the point reached along it (not clamped, without offset).</summary>

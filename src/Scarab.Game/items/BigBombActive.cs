@@ -1,11 +1,9 @@
-using Common;
-
-/// <summary>A burning big bomb: its blast turns every tile it reaches into an empty cell and destroys the items there.</summary>
-public class BigBombActive : BombActive
+/// <summary>A burning big bomb: its blast turns every tile in reach but the border into an empty cell.</summary>
+public class BigBombActive : ActiveBomb
 {
-    protected override string effectPrefab => "Prefabs/Elements/BigBombEffect";
+    protected override string effectPrefab => ItemPrefabs.BIG_BOMB_EFFECT;
 
-    protected override void blast(Tile t) => t.bigExplosion();
+    protected override void blast(Tile cell) => Map.map[cell.pos.x, cell.pos.y].bigExplosion();
 
-    protected override void makeEffect(Point p) => Explosion.makeExplosionEffect2(p.x, p.y);
+    protected override void makeEffect(int x, int y) => Explosion.makeExplosionEffect2(x, y);
 }

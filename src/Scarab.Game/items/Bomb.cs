@@ -1,8 +1,10 @@
+using Common;
+using Host;
+
 /// <summary>A bomb lying in a cell, taken into the bag by a player walking over it.</summary>
 public class Bomb : ElementInterface
 {
-    /// <summary>The bag's size; the extra-bomb buff adds one.</summary>
-    public const int BAG_SIZE = 4;
+    public const int MAX_BOMBS = 4;
 
     public override void inicialize()
     {
@@ -14,7 +16,8 @@ public class Bomb : ElementInterface
         Sounds.loadSound(ESound.explosion);
     }
 
-    public static int bagSize(Player player) => BAG_SIZE + (player.playerBuffs.extraBombActive ? 1 : 0);
+    /// <summary>The bag holds four bombs, five with the extra-bomb buff; a full bag leaves the bomb lying.</summary>
+    public static int bagSize(Player player) => MAX_BOMBS + (player.playerBuffs.extraBombActive ? 1 : 0);
 
     public override bool playerCatchIt(Player player)
     {
@@ -26,17 +29,17 @@ public class Bomb : ElementInterface
 
     public void catchBomb(Player player)
     {
-        Destroy(gameObject);
+        GameObject.Destroy(gameObject);
         player.numBombs++;
-        if (Controls.isOwnPlayer(player)) Controls.instance?.takeBomb();
+        if (player == Controls.instance?.player) Controls.instance.takeBomb();
         Sounds.playSound(ESound.catchBomb);
         tile.removeElement(this);
     }
 
-    /// <summary>A blast lights a lying bomb: it goes off 3000 ms later, so chains advance one fuse per link.</summary>
+    /// <summary>A blast lights a lying bomb.</summary>
     public override void explode()
     {
-        BombActive.light(tile, EElement.bombActive);
+        ElementInterface.addElement(new GameObject(EElement.bomb.ToString()), tile, EElement.bombActive);
         destroyElement();
     }
 }

@@ -1,27 +1,31 @@
 using Host;
 
-/// <summary>One explosion picture; it removes itself when its animation reaches the state "idle".</summary>
+/// <summary>One explosion picture: it plays once and removes itself when its animation comes to rest.</summary>
 public class Explosion : Component
 {
     public const string IDLE_STATE = "idle";
-    const float EFFECT_DEPTH = -6f;
+    /// <summary>Explosions are drawn in front of everything in the cell.</summary>
+    const float DEPTH = -6f;
 
     Animator animator;
+    bool shown;
 
-    public static void makeExplosionEffect(int x, int y) => make("Prefabs/Game/explosion", x, y);
+    public override void Awake() => animator = GetComponent<Animator>();
 
-    public static void makeExplosionEffect2(int x, int y) => make("Prefabs/Game/explosion2", x, y);
+    /// <summary>From its second frame on: gone once at rest, or at once when no animation plays it at all.</summary>
+    public override void Update()
+    {
+        if (shown && (animator?.currentState == null || animator.currentState == IDLE_STATE)) GameObject.Destroy(gameObject);
+        shown = true;
+    }
+
+    public static void makeExplosionEffect(int x, int y) => make(ItemPrefabs.EXPLOSION, x, y);
+
+    public static void makeExplosionEffect2(int x, int y) => make(ItemPrefabs.EXPLOSION2, x, y);
 
     static void make(string prefab, int x, int y)
     {
-        var effect = Prefabs.Instantiate(prefab, null);
-        if (effect != null) effect.position = new Vector3(x, y, EFFECT_DEPTH);
-    }
-
-    public override void Start() => animator = gameObject.GetComponentInChildren<Animator>();
-
-    public override void Update()
-    {
-        if (animator == null || animator.currentState == IDLE_STATE) Destroy(gameObject);
+        var effect = Prefabs.Instantiate(prefab);
+        if (effect != null) effect.localPosition = new Vector3(x, y, DEPTH);
     }
 }

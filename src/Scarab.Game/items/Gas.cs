@@ -1,18 +1,17 @@
 using Common;
 using Host;
 
-/// <summary>A gas cloud: stuns the mummies in its cell for 4000 ms, and those that walk in while it lasts.</summary>
+/// <summary>A gas cloud: stuns the mummies in its cell, and those entering it, until it clears 4000 ms later.</summary>
 public class Gas : ElementInterface
 {
     public const int DESTROY_TIME = 4000;
+    /// <summary>A cloud reaches this many cells in front of the player; only the border stops it.</summary>
     public const int REACH = 3;
-    public const string PREFAB = "Prefabs/Elements/Gas";
-    const float CLOUD_DEPTH = -5f;
+    const float DEPTH = -5f;
 
     public int createdTime;
     public int timeEnd => createdTime + DESTROY_TIME;
 
-    /// <summary>Clouds over up to three cells in the direction the player faces; only the border stops them.</summary>
     public static void createGas(Player player)
     {
         Sounds.playSound(ESound.gasPistol);
@@ -22,10 +21,9 @@ public class Gas : ElementInterface
         {
             cell = cell.getNextTile(direction);
             if (cell.type == EMapTile.border) return;
-            var cloud = Prefabs.Instantiate(PREFAB, cell.gameObject);
-            if (cloud == null) return;
-            cloud.localPosition = new Vector3(0, 0, CLOUD_DEPTH);
-            var gas = cloud.GetComponent<Gas>() ?? cloud.AddComponent<Gas>();
+            var cloud = Prefabs.Instantiate(ItemPrefabs.GAS, cell.gameObject);
+            cloud.localPosition = new Vector3(0, 0, DEPTH);
+            var gas = cloud.GetComponent<Gas>();
             cell.addElement(gas);
             gas.tile = cell;
             gas.inicialize();
@@ -37,11 +35,12 @@ public class Gas : ElementInterface
         type = EElement.gas;
         group = EElementGroup.nothing;
         createdTime = EventManager.instance.gameTime;
-        foreach (var e in tile.getAllElementThere(EElement.mummy)) ((Mummy)e).applyGas(timeEnd);
+        foreach (var mummy in tile.getAllElementThere(EElement.mummy)) ((Mummy)mummy).applyGas(timeEnd);
         EventManager.instance.addEvent(DESTROY_TIME, gasEnd);
     }
 
     public void gasEnd() => destroyElement();
 
+    /// <summary>An ordinary blast leaves it.</summary>
     public override void explode() { }
 }

@@ -1,15 +1,14 @@
 using Common;
+using Host;
 
-/// <summary>The gas pistol: blows a stunning cloud over the three cells in front of the player.</summary>
-public class GasPistol : ElementInterface
+/// <summary>A gas pistol: blows a stunning cloud over the three cells in front of the player, again while held.</summary>
+public class GasPistol : CarriedObject
 {
     public const int FIRE_TIME = 500;
 
     public override void inicialize()
     {
-        group = EElementGroup.takeObject;
-        spriteRenderer.sprite = Sprites.element(EElement.gasPistol);
-        setDepth(objectDepth);
+        base.inicialize();
         Sounds.loadSound(ESound.gasPistol);
     }
 
@@ -22,7 +21,10 @@ public class GasPistol : ElementInterface
         EventManager.instance.addEvent(FIRE_TIME, player.playerActions.endGasPistol);
     }
 
-    public static void finishGasPistol(Player player) => Drill.repeatWhileHeld(player, EElement.gasPistol);
-
-    public override void explode() { }
+    public static void finishGasPistol(Player player)
+    {
+        if (player.playerControl.idle && player.playerActions.objectButtonPressed && player.takenElement == EElement.gasPistol
+            && !player.isDead)
+            GameEvents.instance.eventUseObject(player);
+    }
 }

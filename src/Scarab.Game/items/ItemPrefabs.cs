@@ -1,53 +1,42 @@
 using Host;
 
-/// <summary>
-/// The pictures and clouds the items create at run time, registered by name. A template some other
-/// part registered first (a richer look from the front end) is kept.
-/// </summary>
+/// <summary>The object templates of the items: burning bombs, explosion pictures and gas clouds.</summary>
 public static class ItemPrefabs
 {
     public const string BOMB_EFFECT = "Prefabs/Elements/BombEffect";
     public const string BIG_BOMB_EFFECT = "Prefabs/Elements/BigBombEffect";
     public const string EXPLOSION = "Prefabs/Game/explosion";
     public const string EXPLOSION2 = "Prefabs/Game/explosion2";
+    public const string GAS = "Prefabs/Elements/Gas";
 
-    public static void register(PrefabRegistry prefabs)
+    /// <summary>Registers the templates with the current host, once.</summary>
+    public static void register()
     {
-        add(prefabs, BOMB_EFFECT, parent => animated("BombEffect", "BombEffect", parent));
-        add(prefabs, BIG_BOMB_EFFECT, parent => animated("BigBombEffect", "BigBombEffect", parent));
-        add(prefabs, EXPLOSION, parent => explosion("explosion", "explosion", parent));
-        add(prefabs, EXPLOSION2, parent => explosion("explosion2", "explosion2", parent));
-        add(prefabs, Gas.PREFAB, parent =>
+        if (Prefabs.Contains(GAS)) return;
+        Prefabs.Register(BOMB_EFFECT, parent => animated("BombEffect", parent, Sprites.element(EElement.bombActive), "BombEffect"));
+        Prefabs.Register(BIG_BOMB_EFFECT, parent => animated("BigBombEffect", parent, Sprites.element(EElement.bigBombActive), "BigBombEffect"));
+        Prefabs.Register(EXPLOSION, parent => explosion("explosion", parent));
+        Prefabs.Register(EXPLOSION2, parent => explosion("explosion2", parent));
+        Prefabs.Register(GAS, parent =>
         {
-            var cloud = animated("Gas", "Gas", parent);
-            cloud.AddComponent<Gas>();
-            return cloud;
-        });
-        add(prefabs, TeleportSurface.NUMBER_PREFAB, parent =>
-        {
-            var number = new GameObject("EditorTileNum", parent);
-            number.AddComponent<NumberImage>();
-            return number;
+            var o = animated("gas", parent, null, "Gas");
+            o.AddComponent<Gas>().spriteRenderer = o.GetComponent<SpriteRenderer>();
+            return o;
         });
     }
 
-    static void add(PrefabRegistry prefabs, string name, Func<GameObject, GameObject> factory)
+    static GameObject explosion(string controller, GameObject parent)
     {
-        if (!prefabs.Contains(name)) prefabs.Register(name, factory);
-    }
-
-    static GameObject animated(string name, string controller, GameObject parent)
-    {
-        var o = new GameObject(name, parent);
-        o.AddComponent<SpriteRenderer>();
-        o.AddComponent<Animator>().runtimeAnimatorController = controller;
+        var o = animated(controller, parent, null, controller);
+        o.AddComponent<Explosion>();
         return o;
     }
 
-    static GameObject explosion(string name, string controller, GameObject parent)
+    static GameObject animated(string name, GameObject parent, Sprite sprite, string controller)
     {
-        var o = animated(name, controller, parent);
-        o.AddComponent<Explosion>();
+        var o = new GameObject(name, parent);
+        o.AddComponent<SpriteRenderer>().sprite = sprite;
+        o.AddComponent<Animator>().runtimeAnimatorController = controller;
         return o;
     }
 }

@@ -1,14 +1,17 @@
-/// <summary>A teleport exit: where the entrances with its number send their travellers.</summary>
+using Host;
+
+/// <summary>A teleport exit: where the entrances of its number lead.</summary>
 public class TeleportExit : ElementInterface, IHasNum
 {
     public int connection { get; set; }
-    readonly TeleportSurface surface = new();
+    MaterialPropertyBlock mpb;
 
     public override void inicialize()
     {
         group = EElementGroup.nothing;
         spriteRenderer.sprite = Sprites.element(EElement.teleportExit);
         spriteRenderer.material = Sprites.teleportExitMaterial;
+        mpb = new MaterialPropertyBlock();
         setDepth(1);
     }
 
@@ -16,12 +19,10 @@ public class TeleportExit : ElementInterface, IHasNum
     {
         MapLoader.instance.teleportExit.Add(this);
         connection = num;
-        showNumber();
     }
 
-    public void showNumber() => TeleportSurface.showNumber(gameObject, connection);
+    public override void Update() => MovingSurface.update(spriteRenderer, mpb, time);
 
-    public override void Update() => surface.animate(spriteRenderer, time);
-
+    /// <summary>An ordinary blast leaves it.</summary>
     public override void explode() { }
 }

@@ -1,16 +1,14 @@
 using Host;
 
-/// <summary>A trap: carried, then set down in the player's cell to hold the first mummy that steps in.</summary>
-public class Trap : ElementInterface
+/// <summary>A trap, set down in the player's cell to hold the first mummy that steps in; used up when set.</summary>
+public class Trap : CarriedObject
 {
-    public static readonly Color tint = new(0.6f, 1, 0.6f, 1);
+    static readonly Color tint = new(0.6f, 1, 0.6f, 1);
 
     public override void inicialize()
     {
-        group = EElementGroup.takeObject;
-        spriteRenderer.sprite = Sprites.element(EElement.trap);
+        base.inicialize();
         spriteRenderer.color = tint;
-        setDepth(objectDepth);
         Sounds.loadSound(ESound.trapOpen);
         Sounds.loadSound(ESound.trapClose);
     }
@@ -19,9 +17,7 @@ public class Trap : ElementInterface
 
     public static void use(Player player)
     {
-        addElement(new GameObject(nameof(EElement.trap)), player.tile, EElement.trapActive);
+        ElementInterface.addElement(new GameObject(EElement.trap.ToString()), player.tile, EElement.trapActive);
         Controls.destroyTakenObject(player);
     }
-
-    public override void explode() { }
 }

@@ -50,6 +50,29 @@ public class CommandLineTests
         Assert.Contains("scheduler", stderr);
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_read_ends_the_command_with_exit_1_and_its_reason()
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        var missing = Path.Combine(Path.GetTempPath(), "scarab-no-such-dir", "map.txt");
+        Assert.Equal(ExitCode.Failed, CommandLine.Run(new[] { "read-test", missing }, o, e, new ICommand[] { new ReadsAFile() }));
+        Assert.StartsWith("scarab read-test: ", e.ToString());
+        Assert.Contains("scarab-no-such-dir", e.ToString());
+    }
+
+    sealed class ReadsAFile : ICommand
+    {
+        public string Name => "read-test";
+        public string Arguments => "FILE|-";
+        public string Summary => "reads a file";
+        public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+        {
+            stdout.Write(TextInput.Read(args[0]));
+            return ExitCode.Ok;
+        }
+    }
+
     [Theory]
     [InlineData(849.3, "849")]
     [InlineData(12.345, "12.35")]

@@ -1,7 +1,6 @@
 using Host;
 
-// TEMPORARY stand-ins for the game camera, the two-player link and a few members of the world, which
-// have not landed yet; each
+// TEMPORARY stand-ins for the game camera and the two-player link, which have not landed yet; each
 // goes when its owner lands the real class.
 
 /// <summary>TEMPORARY: the camera that follows the player this device steers.</summary>
@@ -17,23 +16,4 @@ public static class MultiplayerGameClient
 
     /// <summary>An order of the second player, for the server to carry out.</summary>
     public static void sendOrderToServer(string order) { }
-}
-
-// TEMPORARY: members of the world's items and loader that the player calls; as extension members
-// they give way by themselves to the real ones.
-
-public static class PendingKeyDoor
-{
-    extension(TKeyDoor door)
-    {
-        public void open(Player player) { }
-    }
-}
-
-public static class PendingLoader
-{
-    extension(MapLoader loader)
-    {
-        public void restart() { }
-    }
 }
