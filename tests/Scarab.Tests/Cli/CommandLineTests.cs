@@ -73,12 +73,35 @@ public class CommandLineTests
         }
     }
 
-    [Theory]
-    [InlineData(849.3, "849")]
-    [InlineData(12.345, "12.35")]
-    [InlineData(0.5, "0.5")]
-    public void Bench_figures_are_printed_in_invariant_number_text(double value, string text)
+    sealed class Figure : IBenchFigure
     {
-        Assert.Equal(text, BenchCommand.Format(value));
+        public string Name { get; init; }
+        public string Unit { get; init; }
+        public double Value { get; init; }
+        public double Measure() => Value;
+    }
+
+    [Fact]
+    public void Bench_prints_one_figure_a_line_as_name_value_unit_in_invariant_number_text()
+    {
+        var bench = new BenchCommand(new IBenchFigure[]
+        {
+            new Figure { Name = "scheduler", Unit = "events/ms", Value = 849.3 },
+            new Figure { Name = "frame", Unit = "ms", Value = 12.345 },
+            new Figure { Name = "tiny", Unit = "s", Value = 0.5 },
+        });
+        var o = new StringWriter();
+        var e = new StringWriter();
+        Assert.Equal(0, CommandLine.Run(new[] { "bench" }, o, e, new ICommand[] { bench }));
+        Assert.Equal("scheduler: 849 events/ms\nframe: 12.35 ms\ntiny: 0.5 s\n", o.ToString().Replace("\r\n", "\n"));
+        o.GetStringBuilder().Clear();
+        Assert.Equal(0, CommandLine.Run(new[] { "bench", "tiny" }, o, e, new ICommand[] { bench }));
+        Assert.Equal("tiny: 0.5 s", o.ToString().Trim());
+    }
+
+    [Fact]
+    public void The_real_bench_starts_with_the_scheduler_figure()
+    {
+        Assert.Equal(("scheduler", "events/ms"), (BenchTable.All[0].Name, BenchTable.All[0].Unit));
     }
 }
