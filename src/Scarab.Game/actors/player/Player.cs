@@ -105,7 +105,8 @@ public class Player : ElementInterface
 
     public bool isInPosition(Point pos) => tile != null && tile.pos == pos;
 
-    public bool canUseBomb() => !isDead && numBombs > 0;
+    /// <summary>A player waiting in its door places no more bombs, like a dead one.</summary>
+    public bool canUseBomb() => !isDead && !finishGame && numBombs > 0;
 
     public void eventBomb()
     {

@@ -86,7 +86,8 @@ public class PlayerActions : Component
     /// <summary>The grass cell a shot would open now: below the cell the player faces.</summary>
     public TGrass canShoot()
     {
-        if (!playerControl.idle || player.isDead) return null;
+        // A player waiting in its door is out of the level, like a dead one.
+        if (!playerControl.idle || player.isDead || player.finishGame) return null;
         var side = player.tile.getNextTile(player.isLeft ? EDirection.left : EDirection.right);
         if (side.canShootDown() && side.getNextTile(EDirection.down) is TGrass grass
             && grass.type == EMapTile.grass && grass.state == TGrass.EState.normal)
@@ -117,7 +118,11 @@ public class PlayerActions : Component
         return true;
     }
 
-    void endShoot() => endAction();
+    void endShoot()
+    {
+        endAction();
+        takeNextAtOnce();
+    }
 
     /// <summary>Places a burning bomb in the player's cell; the bag has already given it up.</summary>
     public void useBomb()
@@ -155,6 +160,16 @@ public class PlayerActions : Component
     {
         endAction();
         GasPistol.finishGasPistol(player);
+        takeNextAtOnce();
+    }
+
+    /// <summary>
+    /// The held direction or a buffered request goes on at the very end of the action, as it does at
+    /// the end of a step or a turn, so the game does not depend on when the next frame comes.
+    /// </summary>
+    void takeNextAtOnce()
+    {
+        if (playerControl.idle && playerControl.enabled) playerControl.checkNextAction();
     }
 
     public void startAction()

@@ -76,12 +76,9 @@ public class PlayerBuffs : Component
         player.numBombs++;
         Sounds.loadSound(ESound.fuse);
         Sounds.loadSound(ESound.explosion);
-        if (isDevicePlayer && Controls.instance != null) EventManager.instance.addEvent(0, Controls.instance.takeBombVoid);
+        if (Controls.isOwnPlayer(player) && Controls.instance != null) EventManager.instance.addEvent(0, Controls.instance.takeBombVoid);
         return true;
     }
-
-    /// <summary>The player this device steers: the first one, or the second on the two-player client.</summary>
-    bool isDevicePlayer => Util.MULTIPLAYER == EMultiplayer.client ? player == Player.player1 : player == Player.player0;
 
     public void updatePlayerSpeed()
     {
