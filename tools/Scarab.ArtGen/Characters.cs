@@ -98,7 +98,6 @@ public static class Characters
             LegF = new Limb(tF, tF - bendF), LegB = new Limb(tB, tB - bendB),
             ArmF = armFwd != 0 ? new Limb(armFwd + 6 * s, armFwd + 4 * s) : new Limb(-35 * s, -35 * s + 60),
             ArmB = armFwd != 0 ? new Limb(armFwd - 6 * s, armFwd - 4 * s) : new Limb(35 * s, 35 * s + 60),
-            HeadDy = Math.Abs(s) < 0.5 ? -0 : 0,
         };
     }
 

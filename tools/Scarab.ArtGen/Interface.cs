@@ -5,6 +5,8 @@ public static class Interface
 {
     const string I = "Sprites/Interface/";
     const string M = "Sprites/Menu/";
+    /// <summary>White shapes with a grey rim: the parts the game tints.</summary>
+    static readonly Ramp Tintable = new(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
 
     public static void Build(Atlas atlas)
     {
@@ -85,7 +87,7 @@ public static class Interface
         var c = new Canvas(44, 44);
         c.Shape(Pal.Grey, k => { k.Fill(4, 2, 36, 40, 1); k.Fill(2, 4, 40, 36, 1); }, 2);
         var a = new Canvas(44, 44);
-        a.Shape(new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White), k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
+        a.Shape(Tintable, k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
         c.Draw(a.Outlined().Rotated(deg, 22, 22), 0, 0);
         return c.Outlined();
     }
@@ -104,7 +106,7 @@ public static class Interface
     static Canvas MenuButton(bool pressed)
     {
         var c = new Canvas(48, 24);
-        var r = pressed ? new Ramp(Pal.Gold.Dark, Pal.Gold.Dark, Pal.Gold.Mid, Pal.Gold.Mid) : Pal.Gold;
+        var r = pressed ? Pal.Gold.InShadow : Pal.Gold;
         c.Shape(r, k => { k.Fill(1, 0, 46, 24, 1); k.Fill(0, 1, 48, 22, 1); }, 2);
         c.Fill(4, 4, 40, 16, pressed ? Pal.Sand.Mid : Pal.Sand.Light);
         c.HLine(4, 43, 19, Pal.Sand.Dark);
@@ -276,8 +278,7 @@ public static class Interface
 
     static void HandIcon(Canvas c)
     {
-        var w = new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
-        c.Shape(w, k =>
+        c.Shape(Tintable, k =>
         {
             k.Fill(15, 23, 16, 11, 1);
             for (int f = 0; f < 4; f++) k.Fill(15 + f * 4, 13 + (f == 0 || f == 3 ? 3 : 0), 3, 12, 1);
