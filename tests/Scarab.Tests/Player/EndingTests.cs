@@ -115,6 +115,87 @@ public class EndingTests
         Assert.Equal(0f, rig.game.host.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Raised_spikes_kill_the_player_walking_into_them_shield_or_not(bool shield)
+    {
+        using var rig = new PlayerRig(new[] { "P ", "SU" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, shield ? 100 : 0));
+        rig.play("0R").runTo(340);
+        Assert.True(rig.player.isDead);
+        Assert.Equal(EPlayerAnimations.explodeRight, rig.pose);
+        Assert.Equal(1, rig.played("playerDead.wav"));
+        Assert.NotNull(restartMenu(rig));
+        rig.runTo(839);
+        Assert.Null(skull(rig));
+        rig.runTo(840);
+        Assert.NotNull(skull(rig));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mummy_reaching_the_player_eats_it_unless_the_shield_takes_the_bite(bool shield)
+    {
+        using var rig = new PlayerRig(new[] { "P   E" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, shield ? 100 : 0));
+        // A refused step starts the clock; the player then waits for the mummy.
+        rig.play("0U").runTo(6000);
+        Assert.Equal(!shield, rig.player.isDead);
+        Assert.Equal(0, rig.played("playerDead.wav"));
+        if (shield)
+        {
+            Assert.Equal(97, Dat.getBuff(Dat.BUFF_SHIELD));
+            Assert.Equal(0, rig.played("mummyEat.wav"));
+        }
+        else
+        {
+            Assert.Equal(EPlayerAnimations.eatDeadRight, rig.pose);
+            Assert.Equal(1, rig.played("mummyEat.wav"));
+            Assert.NotNull(restartMenu(rig));
+        }
+    }
+
+    static PlayerRig twoPlayers() => new(new[] { "PB  NC D" }, arrange: g => Util.MULTIPLAYER = EMultiplayer.server);
+
+    [Fact]
+    public void Two_players_one_dies_and_the_camera_moves_to_the_other_who_ends_the_level_through_the_door()
+    {
+        using var rig = twoPlayers();
+        rig.play("0R 100P 400B").runTo(3400);
+        Assert.True(rig.player.isDead);
+        Assert.Null(restartMenu(rig));
+
+        rig.runTo(4900);
+        Assert.False(rig.player.playerCamera.enabled);
+        Assert.True(Player.player1.playerCamera.enabled);
+
+        rig.secondPlayerMoves(5000, EDirection.right).runTo(6020);
+        Assert.True(Player.player1.finishGame);
+        rig.runTo(6020 + 2650);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.runTo(12000);
+        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
+        Assert.Equal(1, Dat.getMapDiamonds(1));
+    }
+
+    [Fact]
+    public void Two_players_the_first_through_the_door_waits_and_the_level_ends_when_the_other_dies()
+    {
+        using var rig = twoPlayers();
+        rig.secondPlayerMoves(0, EDirection.right).runTo(1020);
+        Assert.True(Player.player1.finishGame);
+
+        rig.runTo(5000);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.play("5000R 5100P 5400B").runTo(8400);
+        Assert.True(rig.player.isDead);
+        rig.runTo(8400 + 2650);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.runTo(14000);
+        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
+        Assert.Equal(1, Dat.getMapDiamonds(1));
+    }
+
     static RestartMenu restartMenu(PlayerRig rig) =>
         rig.game.host.RootObjects.Select(o => o.GetComponent<RestartMenu>()).FirstOrDefault(m => m != null && !m.destroyed);
 
