@@ -48,7 +48,7 @@ public sealed class CheckMapCommand : ICommand
         var result = check(text, twoPlayer, editor);
         if (result.error != null)
         {
-            stderr.WriteLine($"scarab check-map: {file}: {result.error}");
+            stderr.WriteLine($"scarab check-map: {(file == "-" ? "standard input" : file)}: {result.error}");
             return ExitCode.Usage;
         }
         stdout.WriteLine(result.json);

@@ -41,5 +41,28 @@ public sealed class LevelWorld : IDisposable
 
     public void step(double ms = 16) => host.Step(ms);
 
+    public int gameTime => EventManager.instance.gameTime;
+
+    /// <summary>Starts the game clock as a first move would.</summary>
+    public void start() => GameController.instance.startGame();
+
+    /// <summary>Runs frames until the game clock reads <paramref name="t"/> ms (the clock must be running).</summary>
+    public void runTo(int t)
+    {
+        while (EventManager.instance.getTargetTime() < t)
+            host.Step(t - EventManager.instance.getTargetTime());
+    }
+
+    /// <summary>Puts an element straight into another cell, as if it had walked there.</summary>
+    public void place(ElementInterface element, int x, int y)
+    {
+        element.tile.removeElement(element);
+        var cell = Map.map[x, y];
+        cell.addElement(element);
+        element.tile = cell;
+        element.gameObject.SetParent(cell.gameObject);
+        element.gameObject.localPosition = new Vector3(0, 0, element.gameObject.localPosition.z);
+    }
+
     public void Dispose() => scope.Dispose();
 }
