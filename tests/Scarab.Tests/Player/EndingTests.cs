@@ -28,6 +28,14 @@ public class EndingTests
     }
 
     [Fact]
+    public void With_the_debug_commands_on_a_won_level_keeps_its_recording()
+    {
+        using var rig = new PlayerRig(new[] { "P D" }, arrange: g => Hack.hacksEnabled = true);
+        rig.play("0R").runTo(5000);
+        Assert.Equal("0Ra340Ra", Dat.getRecord(1));
+    }
+
+    [Fact]
     public void A_map_tried_from_the_editor_returns_to_the_editor()
     {
         using var rig = new PlayerRig(new[] { "PD" }, level: -1, arrange: g => Util.EDITOR_MAP = PlayerRig.mapText(new[] { "PD" }));
@@ -62,8 +70,11 @@ public class EndingTests
     public void A_shield_absorbs_one_blast_for_three_charges_and_the_next_blast_kills()
     {
         using var rig = new PlayerRig(new[] { "PBB" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, 100));
-        rig.play("0K1 0R 1000B").runTo(4000);
+        rig.play("0K1 0R 1000B").runTo(3999);
+        Assert.NotNull(rig.player.gameObject.Find("shield"));
+        rig.runTo(4000);
         Assert.False(rig.player.isDead);
+        Assert.Null(rig.player.gameObject.Find("shield"));
         Assert.Equal(97, Dat.getBuff(Dat.BUFF_SHIELD));
         Assert.Equal(1, rig.played("shieldBreak.wav"));
         Assert.Null(restartMenu(rig));
