@@ -81,7 +81,7 @@ public static class Characters
 
     static Pose Idle(int i, int n) => new()
     {
-        HipY = 20, HeadDy = i == 2 ? 1 : 0,
+        HipY = 20, HeadDy = i == 2 ? 1 : 0, Head = i == 3 ? HeadView.Blink : HeadView.Side,
         ArmF = new Limb(6 + (i == 2 ? 4 : 0), 14), ArmB = new Limb(-8, 6),
         LegF = new Limb(8, 2), LegB = new Limb(-8, -2),
     };
@@ -98,7 +98,6 @@ public static class Characters
             LegF = new Limb(tF, tF - bendF), LegB = new Limb(tB, tB - bendB),
             ArmF = armFwd != 0 ? new Limb(armFwd + 6 * s, armFwd + 4 * s) : new Limb(-35 * s, -35 * s + 60),
             ArmB = armFwd != 0 ? new Limb(armFwd - 6 * s, armFwd - 4 * s) : new Limb(35 * s, 35 * s + 60),
-            HeadDy = Math.Abs(s) < 0.5 ? -0 : 0,
         };
     }
 
@@ -205,21 +204,21 @@ public static class Characters
     static Pose Shamble(double ph)
     {
         var p = Run(ph, 0.65, 82);
-        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0) };
+        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0), Flutter = ph };
     }
 
     static List<(ClipDef, ClipDef)> MummyClips(Look L, int stepFrameMs, int appearMs)
     {
         var list = new List<(ClipDef, ClipDef)>
         {
-            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2 })),
+            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2, Flutter = i / 4.0, Head = i == 3 ? HeadView.Blink : HeadView.Side })),
             Pair("run", 2, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Shamble(i / (double)n))),
             Pair("climb", 4, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("stunned", 6, 6, 120, true, (i, n) => Stunned(L, i, n)),
             Pair("rope", 8, 4, 150, true, (i, n) => Hanging(L, Hang(i, 1))),
             Pair("eat", 10, 4, 150, true, (i, n) => Rig.Draw(L, Shamble(0) with { Head = i % 2 == 0 ? HeadView.Shout : HeadView.Side, Lean = 20 + 6 * (i % 2), ArmF = new Limb(100 + 10 * (i % 2), 130), ArmB = new Limb(80, 110), HipX = 16 + (i % 2) })),
             Pair("crush", 12, 5, 100, false, (i, n) => Post.Crush(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), (i + 1) / (double)n)),
-            Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47)),
+            Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47, strips: true)),
             Pair("teleportEnter", 17, 6, 125, false, (i, n) => Post.Teleport(Rig.Draw(L, Shamble(0)), (i + 1) / (double)n, Pal.Portal, i)),
             Pair("teleportExit", 19, 6, 125, false, (i, n) => Post.Teleport(Rig.Draw(L, Shamble(0)), 1 - (i + 1) / (double)n, Pal.PortalExit, i)),
             Pair("gas", 21, 6, 150, true, (i, n) => Gassed(L, i, n)),
@@ -266,7 +265,7 @@ public static class Characters
     static void MenuControllers(Animations anim)
     {
         string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
-        string[] F(string look, string s, int n) => Enumerable.Range(0, n).Select(i => $"Sprites/Characters/{look}/{s}_{i}").ToArray();
+        string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
             string g = "GirlAnimatorMenu" + scene;
