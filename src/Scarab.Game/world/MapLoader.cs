@@ -58,6 +58,7 @@ public partial class MapLoader : Component
     IEnumerator restartSequence()
     {
         GameController.instance.restart();
+        Controls.instance.restart();
         if (map != null) Destroy(map);
         yield return WaitForEndOfFrame.instance;
         yield return WaitForEndOfFrame.instance;
