@@ -27,7 +27,7 @@ public class MaterialPropertyBlock
 public static class WorldPending
 {
     /// <summary>Marks the mummies' distance map stale; becomes PlayerNearPath.needUpdate().</summary>
-    public static void needUpdate() { }
+    public static void needUpdate() => PlayerNearPath.needUpdate();
 
     /// <summary>A mummy or player whose floor changed looks again; becomes MummyIA.IA / PlayerControl.checkGravity.</summary>
     public static void lookAgain(ElementInterface actor) { }

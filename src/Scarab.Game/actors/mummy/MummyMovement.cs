@@ -178,7 +178,8 @@ public class MummyMovement : Component
     {
         if (_mummy.isDead) return;
         checkElements();
-        if (_mummy.isDead) return;
+        // Exploded by spikes, or gone into a teleport: nothing more for this step.
+        if (_mummy.isDead || tile == null) return;
         if (state == EState.idle || state == EState.moving)
         {
             if (tile.type == EMapTile.grass && direction == EDirection.down)
