@@ -12,7 +12,7 @@ public sealed class Atlas
     public sealed record Sprite(string Name, Canvas Image, double PivotX, double PivotY);
     public sealed record Placed(Sprite Sprite, int Page, int X, int Y);
 
-    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.OrdinalIgnoreCase); // the game looks names up ignoring case
     public IReadOnlyCollection<string> Names => sprites.Keys;
     public bool Has(string name) => sprites.ContainsKey(name);
     public Canvas Get(string name) => sprites[name].Image;

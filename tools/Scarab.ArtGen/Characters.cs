@@ -59,8 +59,8 @@ public static class Characters
         {
             Pair("idle", 0, 4, 250, true, (i, n) => Rig.Draw(L, Idle(i, n))),
             Pair("run", 2, 4, 85, true, (i, n) => Rig.Draw(L, Run(i / (double)n, 1.0))),
-            Pair("idleRope", 4, 2, 400, true, (i, n) => Rig.Draw(L, Hang(i, 0))),
-            Pair("rope", 6, 4, 85, true, (i, n) => Rig.Draw(L, Hang(i, 1))),
+            Pair("idleRope", 4, 2, 400, true, (i, n) => Hanging(L, Hang(i, 0))),
+            Pair("rope", 6, 4, 85, true, (i, n) => Hanging(L, Hang(i, 1))),
             Pair("shoot", 8, 6, 100, false, (i, n) => Shoot(L, i, false)),
             Pair("fall", 10, 2, 100, true, (i, n) => Rig.Draw(L, Fall(i))),
             Pair("climb", 12, 4, 85, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
@@ -102,16 +102,20 @@ public static class Characters
         };
     }
 
+    /// <summary>Hanging from the rope (hands at row 6): arms stretched, the legs dangle below the cell.</summary>
     static Pose Hang(int i, int moving)
     {
         double sway = moving == 1 ? Math.Sin(i * TAU / 4) : (i == 0 ? 0.4 : -0.4);
         return new Pose
         {
-            HipY = 21, HipX = 16 + (moving == 1 ? sway : 0),
-            ArmF = Limb.To(18 + (moving == 1 ? 3 * sway : 0), 6, 1), ArmB = Limb.To(13 - (moving == 1 ? 3 * sway : 0), 6, -1),
+            HipY = 25, HipX = 16 + (moving == 1 ? sway : 0), ArmScale = 1.45,
+            ArmF = Limb.To(20 + (moving == 1 ? 2 * sway : 0), 6, 1), ArmB = Limb.To(12 - (moving == 1 ? 2 * sway : 0), 6, -1),
             LegF = new Limb(14 + 12 * sway, -4 + 10 * sway), LegB = new Limb(-6 - 12 * sway, -16 - 8 * sway),
         };
     }
+
+    /// <summary>Rope frames are 32 × 48: the dangling feet reach below the cell, which stays in the middle.</summary>
+    static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48, 0, 8);
 
     static Pose Fall(int i) => new()
     {
@@ -127,7 +131,7 @@ public static class Characters
         return new Pose
         {
             Head = HeadView.Back, HipY = 20 + s * 0.6,
-            ArmF = Limb.To(21, 8 + 3 * s, -1), ArmB = Limb.To(11, 8 - 3 * s, 1),
+            ArmF = Limb.To(25, 6 + 2 * s, -1), ArmB = Limb.To(7, 6 - 2 * s, 1),
             LegF = Limb.To(19, 28 + 2 * s, 1), LegB = Limb.To(13, 28 - 2 * s, -1),
         };
     }
@@ -146,7 +150,7 @@ public static class Characters
             : Idle(0, 1) with { ArmF = new Limb(62 + (i == 4 ? 12 : 0), 50 + (i == 4 ? 16 : 0)), Hold = Hold.Gun, LegF = new Limb(20, 8), Lean = -4 };
         var c = Rig.Draw(L, pose, out var muzzle, 64, 64, Tall.Offset, Tall.Offset);
         if (i is >= 1 and <= 3) Effects.Laser(c, muzzle.x, muzzle.y, 60, 48, i);
-        if (i >= 4) Effects.Puff(c, 44, 36, i - 3);
+        if (i >= 4) Effects.MuzzleSmoke(c, 44, 36, i - 3);
         return c;
     }
 
@@ -154,13 +158,13 @@ public static class Characters
     {
         var pose = Idle(0, 1) with
         {
-            Lean = 6, HipY = 20 + (i % 2),
-            ArmF = Limb.To(19, 24, 1), ArmB = Limb.To(17, 24, 1), Hold = Hold.Drill,
-            LegF = new Limb(25, 0), LegB = new Limb(-25, 0),
+            Lean = 8, HipY = 20 + (i % 2),
+            ArmF = Limb.To(20, 21, 1), ArmB = Limb.To(18, 21, 1), Hold = Hold.Drill,
+            LegF = new Limb(35, 5), LegB = new Limb(-30, -5),
         };
         var c = Rig.Draw(L, pose, out _, 32, 64, 0, Tall.Offset);
         var r = new Rng(i + 3);
-        for (int k = 0; k < 5; k++) c[r.Range(10, 24), r.Range(44, 52)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light;
+        for (int k = 0; k < 7; k++) c[r.Range(12, 26), r.Range(45, 54)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light; // chips and sparks at the bit
         return c.Shifted(i % 2 == 0 ? 0 : 1, 0);
     }
 
@@ -212,7 +216,7 @@ public static class Characters
             Pair("run", 2, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Shamble(i / (double)n))),
             Pair("climb", 4, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("stunned", 6, 6, 120, true, (i, n) => Stunned(L, i, n)),
-            Pair("rope", 8, 4, 150, true, (i, n) => Rig.Draw(L, Hang(i, 1))),
+            Pair("rope", 8, 4, 150, true, (i, n) => Hanging(L, Hang(i, 1))),
             Pair("eat", 10, 4, 150, true, (i, n) => Rig.Draw(L, Shamble(0) with { Head = i % 2 == 0 ? HeadView.Shout : HeadView.Side, Lean = 20 + 6 * (i % 2), ArmF = new Limb(100 + 10 * (i % 2), 130), ArmB = new Limb(80, 110), HipX = 16 + (i % 2) })),
             Pair("crush", 12, 5, 100, false, (i, n) => Post.Crush(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), (i + 1) / (double)n)),
             Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47)),
@@ -246,7 +250,7 @@ public static class Characters
         double t = i / (double)(n - 1);
         var pose = Shamble(0) with { ArmF = new Limb(170 - 90 * t, 175 - 90 * t), ArmB = new Limb(160 - 80 * t, 170 - 70 * t), LegF = new Limb(5, 0), LegB = new Limb(-5, 0) };
         var body = Rig.Draw(L, pose);
-        int sink = (int)Math.Round((1 - t) * 30);
+        int sink = (int)Math.Round((1 - t) * 27); // the hands show from the first frame
         var c = body.Shifted(0, sink);
         c.Mask((x, y) => y <= 31);
         if (i < n - 1) Effects.Dust(c, 16, 30, i);
@@ -282,9 +286,10 @@ public static class Characters
             anim.State(m, "0", new(F(look, "runRight", 5), ms, true, null));
             anim.State(m, "left", new(F(look, "runLeft", 5), ms, true, null));
             anim.State(m, "idle", new(F(look, "idleRight", 4), 220, true, null));
-            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, null));
+            anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, "gone"));
             anim.State(m, "gas", new(F(look, "gasRight", 6), 150, true, null));
-            anim.State(m, "trap", new(F(look, "stunnedRight", 6), 120, true, null));
+            anim.State(m, "trap", new(F(look, "crushRight", 5), 100, false, "gone"));   // pulled down into the trap
+            anim.State(m, "gone", new(["Sprites/Game/empty"], 100, true, null));
             anim.Trigger(m, "start", "0");
             anim.Trigger(m, "left", "left");
             anim.Trigger(m, "idle", "idle");

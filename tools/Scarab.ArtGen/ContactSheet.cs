@@ -5,7 +5,7 @@ public static class ContactSheet
 {
     public static void Write(Atlas atlas, string path, int zoom = 3, string filter = null)
     {
-        var names = atlas.Names.Where(n => filter == null || n.Contains(filter)).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        var names = atlas.Names.Where(n => filter == null || filter.Split('|').Any(n.Contains)).OrderBy(n => n, StringComparer.Ordinal).ToList();
         const int cols = 1800;
         int x = 4, y = 4, rowH = 0;
         var places = new List<(string n, int x, int y)>();

@@ -21,6 +21,7 @@ public static class Effects
 
         var gas = Tiles.Frames("Sprites/Elements/gas_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(gas[i], GasCloud(i, 6));
+        atlas.Add("Sprites/Elements/gas", GasCloud(0, 6));
         anim.State("Gas", "0", new(gas, 120, true, null));
 
         var jar = Tiles.Frames("Sprites/Elements/jarParticle_", 4);
@@ -47,11 +48,7 @@ public static class Effects
         c.Disc(x1 + 0.5, y1 + 0.5, 2, Pal.White);
     }
 
-    public static void Puff(Canvas c, int x, int y, int k)
-    {
-        c.Disc(x + 0.5, y - k + 0.5, 1.5 + k * 0.4, Pal.Smoke.Light);
-        c[x, y - k] = Pal.Smoke.Hi;
-    }
+    public static void MuzzleSmoke(Canvas c, int x, int y, int k) => Puff(c, x + 0.5, y - k + 0.5, 1.8 + k * 0.5, k * 0.3, Pal.Smoke);
 
     public static void GasPuff(Canvas c, int x, int y, int k)
     {
@@ -80,14 +77,29 @@ public static class Effects
         }
     }
 
+    /// <summary>Little dust clouds kicked out on both sides at floor level.</summary>
     public static void Dust(Canvas c, int cx, int floor, int i)
     {
         for (int k = -1; k <= 1; k += 2)
         {
-            int x = cx + k * (9 + i * 2);
-            c.Disc(x + 0.5, floor - 1 - i * 0.5, 2 + i * 0.3, Pal.Sand.Light);
-            c[x, floor - 2 - i] = Pal.Sand.Hi;
+            int x = cx + k * (7 + i * 2);
+            Puff(c, x, floor - 2 - i / 2, 1.6 + i * 0.35, i / 5.0, Pal.Dust);
+            Puff(c, x + k * 3, floor - 1, 1.2 + i * 0.2, i / 5.0, Pal.Dust);
         }
+    }
+
+    /// <summary>One soft puff: light on top, dark below, thinned out by a dither as fade goes to 1.</summary>
+    public static void Puff(Canvas c, double x, double y, double r, double fade, Ramp ramp)
+    {
+        int[] bayer = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
+        for (int j = (int)Math.Floor(y - r); j <= (int)Math.Ceiling(y + r); j++)
+            for (int i = (int)Math.Floor(x - r); i <= (int)Math.Ceiling(x + r); i++)
+            {
+                double u = i + 0.5 - x, v = j + 0.5 - y, d = Math.Sqrt(u * u + v * v) / r;
+                if (d > 1) continue;
+                if (bayer[((j & 3) * 4) + (i & 3)] / 16.0 < fade * 1.05 - (1 - d) * 0.3) continue;
+                c[i, j] = v < -r * 0.35 && u < r * 0.3 ? ramp.Hi : v < 0 ? ramp.Light : v < r * 0.55 ? ramp.Mid : ramp.Dark;
+            }
     }
 
     public static void Flames(Canvas c, int cx, int cy, int i)
@@ -100,15 +112,15 @@ public static class Effects
         }
     }
 
+    /// <summary>A rising cluster of puffs that merge into one cloud; t 0..1 spreads and thins it.</summary>
     public static void Smoke(Canvas c, int cx, int cy, double t)
     {
         var r = new Rng(77);
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < 6; k++)
         {
-            double rad = 2 + t * 3 * (1 + k % 2);
-            int x = cx + r.Range(-6, 6), y = cy + r.Range(-3, 3);
-            c.Disc(x + 0.5, y + 0.5, rad, t > 0.7 ? Pal.Smoke.Mid : Pal.Smoke.Light);
-            c.Disc(x - 0.5, y - 0.5, rad * 0.5, Pal.Smoke.Hi);
+            double a = k * 1.05 + 0.3, spread = 2 + t * 5;
+            double x = cx + Math.Cos(a) * spread * 1.2, y = cy + Math.Sin(a) * spread * 0.6 - t * 4;
+            Puff(c, x, y, 2.5 + t * 2.5 + r.Next() * 1.5, Math.Max(0, t - 0.35) * 1.4, Pal.Smoke);
         }
     }
 
@@ -140,11 +152,9 @@ public static class Effects
             // the smoke that is left
             for (int k = 0; k < (big ? 9 : 6); k++)
             {
-                double a = k * 2.4, rr = R * 0.55;
-                double x = cx + Math.Cos(a) * rr, y = cy + Math.Sin(a) * rr - (t - 0.75) * 10;
-                double rad = (big ? 6 : 5) * (1.3 - t);
-                c.Disc(x, y, rad, Pal.Smoke.Mid);
-                c.Disc(x - 1, y - 1, rad * 0.6, Pal.Smoke.Light);
+                double a = k * 2.4, rr = R * 0.45;
+                double x = cx + Math.Cos(a) * rr, y = cy + Math.Sin(a) * rr - (t - 0.75) * 12;
+                Puff(c, x, y, (big ? 7 : 6) * (1.4 - t * 0.6), (t - 0.75) * 3.2, Pal.Smoke);
             }
         }
         // flying sparks and debris
@@ -156,9 +166,10 @@ public static class Effects
             if (big && k % 3 == 0) { c[x + 1, y] = Pal.Sand.Mid; c[x, y + 1] = Pal.Sand.Dark; }
         }
         if (big && t > 0.1 && t < 0.6) c.Ring(cx, cy, R + 2, R + 3.2, Pal.WhiteHalf); // the shock ring of the big one
-        return c.Outlined(Pal.Ember);
+        return t < 0.75 ? c.Outlined(Pal.Ember) : c;
     }
 
+    /// <summary>A soft sickly haze, no outline: a rolling cloud thinning at its rim, pale curls turning inside.</summary>
     static Canvas GasCloud(int i, int n)
     {
         const int S = 36;
@@ -166,25 +177,37 @@ public static class Effects
         double a = i * Math.PI * 2 / n;
         (double x, double y, double r)[] blobs =
         [
-            (18, 20, 9), (10, 21, 6.5), (26, 21, 6.5), (14, 13, 6), (23, 13, 6.5), (18, 27, 5.5),
+            (18, 20, 10), (9, 23, 6.5), (27, 22, 6.5), (14, 12, 6), (23, 13, 6),
         ];
-        foreach (var (bx, by, br) in blobs)
+        int[] bayer = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                double f = 0;
+                foreach (var (bx, by, br) in blobs)
+                {
+                    double px = bx + Math.Cos(a + by) * 1.2, py = by + Math.Sin(a + bx) * 1.0, pr = br + Math.Sin(a + bx * 0.3) * 0.6;
+                    double d = Math.Sqrt((x + 0.5 - px) * (x + 0.5 - px) + (y + 0.5 - py) * (y + 0.5 - py));
+                    f = Math.Max(f, 1 - d / pr);
+                }
+                if (f <= 0) continue;
+                double th = bayer[(y & 3) * 4 + (x & 3)] / 16.0;
+                if (f < 0.18 && th > f / 0.18) continue;                     // the rim thins out
+                double n2 = Shading.Hash((x + i) / 3, (y - i) / 3, 5);
+                c[x, y] = f < 0.18 ? Pal.Gas.Dark : n2 > 0.72 ? Pal.Gas.Light : Pal.Gas.Mid;
+            }
+        // brighter wisps rolling round inside
+        for (int k = 0; k < 3; k++)
         {
-            double wob = Math.Sin(a + bx * 0.3) * 1.2;
-            c.Disc(bx + Math.Cos(a + by) * 0.8, by + wob * 0.5, br + wob * 0.4, Pal.Gas.Mid);
+            double t = a + k * 2.1;
+            Puff(c, 18 + Math.Cos(t) * 6, 18 + Math.Sin(t) * 4, 2.2, 0.25, new Ramp(Pal.Gas.Light, Pal.Gas.Light, Pal.Gas.Hi, Pal.Gas.Hi));
         }
-        foreach (var (bx, by, br) in blobs)
-            c.Disc(bx - 1.5 + Math.Cos(a + by) * 0.8, by - 2 + Math.Sin(a) * 0.5, br * 0.55, Pal.Gas.Light);
-        foreach (var (bx, by, br) in blobs.Take(3))
-            c.Disc(bx - 2.5, by - 3.5, br * 0.22, Pal.Gas.Hi);
-        // outline the cloud softly with its own dark shade
-        var o = c.Outlined(Pal.Gas.Dark);
         for (int k = 0; k < 4; k++)
         {
-            int y = 30 - ((i * 2 + k * 7) % 26), x = 8 + k * 6;
-            o[x, y] = Pal.GasFaint;
+            int y = 32 - ((i * 3 + k * 7) % 28), x = 7 + k * 7;
+            c[x, y] = Pal.GasFaint;
         }
-        return o;
+        return c;
     }
 
     static Canvas JarParticle(int i)

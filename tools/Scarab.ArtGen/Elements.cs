@@ -145,28 +145,32 @@ public static class Elements
         return c.Outlined();
     }
 
-    /// <summary>A jawed trap. closed: the jaws meet (holding a mummy, shake frame i); set: lying open, armed.</summary>
+    /// <summary>
+    /// A jawed trap. Open (lying or set): the jaw ring flat on the floor with its teeth and pan.
+    /// Closed: the jaws stand up and meet, bandage caught in the teeth; i is the shake frame.
+    /// </summary>
     static Canvas Trap(bool closed, int i, bool set = false)
     {
         var c = new Canvas(S, S);
-        c.Shape(Pal.Iron, k => k.Fill(6, 27, 20, 3, 1));             // base plate
+        int dx = closed ? (i == 1 ? 1 : i == 3 ? -1 : 0) : 0;
+        c.Shape(Pal.Iron, k => k.Fill(5 + dx, 28, 22, 3, 1));                       // base bar
+        c.Shape(Pal.Iron, k => { k.Ellipse(1 + dx, 26, 6, 5, 1); k.Ellipse(25 + dx, 26, 6, 5, 1); }); // springs
+        c[3 + dx, 27] = Pal.Iron.Hi; c[27 + dx, 27] = Pal.Iron.Hi;
         if (!closed)
         {
-            // jaws flat open on both sides with teeth up
-            c.Shape(Pal.Metal, k => { k.Ring(10, 27, 4, 6, 1); k.Ring(22, 27, 4, 6, 1); k.Mask((x, y) => y < 27); });
-            for (int x = 5; x <= 27; x += 2) if (x < 14 || x > 18) c[x, 21 + (x % 4 == 1 ? 0 : 1)] = Pal.Metal.Hi;
-            c.Shape(set ? Pal.Gold : Pal.Metal, k => k.Fill(14, 25, 4, 2, 1)); // trigger plate
+            c.Shape(Pal.Metal, k => { k.Ellipse(4, 21, 24, 9, 1); });
+            c.Ellipse(6, 23, 20, 5, Pal.Clear);
+            for (int x = 7; x < 26; x += 2) { c[x, 23] = Pal.Metal.Hi; c[x, 27] = Pal.Metal.Light; }  // teeth round the ring
+            c.Shape(set ? Pal.Gold : Pal.Metal, k => k.Ellipse(12, 24, 8, 4, 1));      // the pan that springs it
+            if (set) c[14, 24] = Pal.Gold.Hi;
         }
         else
         {
-            int dx = i % 2 == 0 ? 0 : (i == 1 ? 1 : -1);
-            c.Shape(Pal.Metal, k => { k.Ring(16 + dx, 27, 6, 9, 1); k.Mask((x, y) => y < 27); });
-            for (int x = 9; x <= 23; x += 2) { c[x + dx, 18 + (x % 4 == 1 ? 1 : 0)] = Pal.Metal.Hi; }
-            // torn bandage caught in the teeth
-            c.Shape(Pal.Bandage, k => { k.Fill(13 + dx, 16, 6, 3, 1); k.Fill(18 + dx, 18, 3, 4, 1); });
-            if (i == 1 || i == 3) c[20 + dx, 23] = Pal.Bandage.Light;
+            c.Shape(Pal.Metal, k => { k.Ring(16 + dx, 28, 8.5, 11, 1); k.Mask((x, y) => y < 28); });
+            for (int y = 17; y < 28; y += 2) { c[15 + dx, y] = Pal.Metal.Hi; c[16 + dx, y + 1] = Pal.Metal.Hi; c[17 + dx, y] = Pal.Metal.Dark; } // interlocked teeth
+            c.Shape(Pal.Bandage, k => { k.Fill(9 + dx, 21, 4, 3, 1); k.Fill(20 + dx, 19, 4, 3, 1); k.Fill(21 + dx, 22, 2, 4 + (i % 2), 1); });
+            c[10 + dx, 22] = Pal.Bandage.Dark; c[21 + dx, 20] = Pal.Bandage.Dark;
         }
-        c.Fill(15, 28, 2, 1, Pal.Iron.Hi);
         return c.Outlined();
     }
 

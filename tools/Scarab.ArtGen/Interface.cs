@@ -191,14 +191,18 @@ public static class Interface
 
     // ---- icons (drawn into a 48 × 48 canvas, centre 24, 24) ---------------------------------------
 
+    /// <summary>The ray gun aimed down and forward, its beam striking the ground: what a shot does.</summary>
     static void GunIcon(Canvas c, bool left)
     {
         var g = new Canvas(48, 48);
-        g.Shape(Pal.Metal, k => { k.Fill(14, 19, 16, 6, 1); k.Fill(14, 24, 6, 9, 1); });
-        g.Fill(29, 20, 3, 4, Pal.Laser.Mid);
-        g.Line(33, 22, 39, 22, Pal.Laser.Light, 2);
-        g.Line(33, 22, 38, 27, Pal.Laser.Mid, 1);
-        g.Fill(16, 20, 3, 1, Pal.Metal.Hi);
+        g.Line(22, 22, 37, 36, Pal.Laser.Dark, 4);
+        g.Line(22, 22, 37, 36, Pal.Laser.Mid, 3);
+        g.Line(22, 22, 37, 36, Pal.Laser.Hi, 1);
+        g.Disc(37.5, 36.5, 3, Pal.Fire.Light);
+        g.Disc(37.5, 36.5, 1.6, Pal.White);
+        g.Shape(Pal.Metal, k => { k.Polygon(1, (9, 13), (21, 17), (24, 22), (20, 25), (8, 18)); k.Fill(9, 17, 5, 11, 1); });
+        g.Shape(Pal.Gold, k => k.Fill(14, 16, 3, 3, 1));
+        g[11, 15] = Pal.Metal.Hi; g[12, 15] = Pal.Metal.Hi;
         c.Draw(left ? g.Mirrored() : g, 0, 0);
     }
 
@@ -342,17 +346,32 @@ public static class Interface
         c.Shape(Pal.Turquoise, k => k.Polygon(1, (38, 30), (18, 30), (18, 25), (9, 32), (18, 39), (18, 35), (38, 35)));
     }
 
-    /// <summary>The sacred beetle, seen from above, wings of lapis and a golden sun.</summary>
+    /// <summary>The winged sacred beetle pushing up the sun: lapis body, banded wings, a red sun in gold.</summary>
     static Canvas Scarab()
     {
-        var c = new Canvas(40, 40);
-        c.Shape(Pal.Gold, k => k.Disc(20, 6, 5, 1));                       // sun disc held up
-        c.Shape(Pal.Iron, k => { k.Line(8, 20, 3, 14, 1, 2); k.Line(32, 20, 37, 14, 1, 2); k.Line(8, 28, 3, 34, 1, 2); k.Line(32, 28, 37, 34, 1, 2); k.Line(10, 24, 2, 24, 1, 2); k.Line(30, 24, 38, 24, 1, 2); });
-        c.Shape(Pal.Lapis, k => k.Ellipse(9, 16, 22, 22, 1), 2);            // wing cases
-        c.VLine(20, 17, 37, Pal.Outline);
-        c.Shape(Pal.Turquoise, k => k.Ellipse(13, 11, 14, 8, 1));            // thorax
-        c.Shape(Pal.Gold, k => k.Ellipse(16, 8, 8, 5, 1));                   // head
-        c[13, 22] = Pal.Lapis.Hi; c[14, 21] = Pal.Lapis.Hi; c[24, 22] = Pal.Lapis.Hi;
+        const int W = 64, H = 42;
+        var c = new Canvas(W, H);
+        var wing = new Canvas(W, H);
+        wing.Polygon(1, (26, 19), (3, 11), (1, 16), (4, 22), (2, 27), (8, 30), (26, 29));
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W / 2; x++)
+                if (wing.Solid(x, y))
+                {
+                    int band = (y - 10 + x / 6) / 3;
+                    byte col = band % 3 == 0 ? Pal.Gold.Light : band % 3 == 1 ? Pal.Lapis.Mid : Pal.Turquoise.Mid;
+                    if (x < 10 && (x + y) % 4 == 0) col = Pal.Lapis.Dark;   // feather tips
+                    c[x, y] = col; c[W - 1 - x, y] = col;
+                }
+        c.Shape(Pal.Iron, k => { k.Line(25, 13, 23, 8, 1, 2); k.Line(38, 13, 40, 8, 1, 2); k.Line(24, 36, 20, 40, 1, 2); k.Line(39, 36, 43, 40, 1, 2); });
+        c.Shape(Pal.Gold, k => k.Ellipse(21, 15, 22, 26, 1));
+        c.Shape(Pal.Lapis, k => k.Ellipse(23, 17, 18, 22, 1), 2);
+        c.VLine(32, 18, 38, Pal.Gold.Mid);
+        c.Shape(Pal.Turquoise, k => k.Ellipse(24, 11, 16, 8, 1));
+        c.Shape(Pal.Gold, k => { k.Fill(28, 8, 8, 4, 1); k.Fill(27, 7, 2, 2, 1); k.Fill(35, 7, 2, 2, 1); });
+        c.Shape(Pal.Gold, k => k.Disc(32, 5, 5.5, 1));
+        c.Shape(Pal.Red, k => k.Disc(32, 5, 4, 1));
+        c[30, 3] = Pal.Red.Hi; c[31, 3] = Pal.White;
+        c[27, 21] = Pal.Lapis.Hi; c[28, 20] = Pal.Lapis.Hi; c[36, 22] = Pal.Lapis.Light;
         return c.Outlined();
     }
 
@@ -365,27 +384,41 @@ public static class Interface
         ['B'] = ["####.", "##.##", "##.##", "####.", "##.##", "##.##", "####."],
     };
 
-    /// <summary>"SCARAB" in carved gold, a beetle over the middle.</summary>
+    /// <summary>"SCARAB" in polished gold, bevelled and banded like metal, with the beetle over the middle.</summary>
     static Canvas Logo()
     {
-        const int cell = 4, W = 6 * (5 * cell + 4) + 8, H = 76;
+        const int cell = 5, gap = 5, top = 42, W = 6 * (5 * cell + gap) + 10, H = top + 7 * cell + 6;
         var mask = new Canvas(W, H);
-        int x = 6;
+        int x = 7;
         foreach (char ch in "SCARAB")
         {
             var rows = logoLetters[ch];
             for (int j = 0; j < rows.Length; j++)
                 for (int i = 0; i < rows[j].Length; i++)
-                    if (rows[j][i] == '#') mask.Fill(x + i * cell, 40 + j * cell, cell, cell, 1);
-            x += 5 * cell + 4;
+                    if (rows[j][i] == '#') mask.Fill(x + i * cell, top + j * cell, cell, cell, 1);
+            x += 5 * cell + gap;
         }
         var c = new Canvas(W, H);
-        c.Draw(mask.Outlined(Pal.Black).Shifted(2, 3), 0, 0);      // drop shadow
-        c.Paint(mask, Pal.Gold, 0, 0, 1);
-        for (int y = 0; y < H; y++) for (int i = 0; i < W; i++)
-            if (mask.Solid(i, y) && c[i, y] == Pal.Gold.Mid && y >= 40 + 14) c[i, y] = Pal.Gold.Dark == c[i, y] ? c[i, y] : (Shading.Checker(i, y) ? Pal.Gold.Mid : Pal.Gold.Dark);
+        c.Draw(mask.Outlined(Pal.Black).Outlined(Pal.Black).Shifted(2, 3), 0, 0);   // deep drop shadow
+        var g = Pal.Gold;
+        for (int y = 0; y < H; y++)
+            for (int i = 0; i < W; i++)
+            {
+                if (!mask.Solid(i, y)) continue;
+                int ly = y - top;   // 0..34 down the letter
+                byte band = ly < 3 ? g.Hi : ly < 12 ? g.Light : ly == 17 ? g.Hi : ly < 24 ? g.Mid : g.Dark;
+                if (!mask.Solid(i, y - 1) || !mask.Solid(i - 1, y)) band = g.Hi;          // lit bevel
+                else if (!mask.Solid(i, y + 1) || !mask.Solid(i + 1, y)) band = Pal.Gold.Dark; // shade bevel
+                else if (!mask.Solid(i + 2, y) || !mask.Solid(i, y + 2)) band = ly < 17 ? g.Mid : g.Dark;
+                c[i, y] = band;
+            }
         var o = c.Outlined();
-        o.Draw(Scarab(), W / 2 - 20, 0);
+        o.Draw(Scarab(), W / 2 - 32, 0);
+        // glints
+        foreach (var (gx, gy) in new[] { (12, top + 2), (W - 30, top + 3) })
+        {
+            o[gx, gy] = Pal.White; o[gx - 1, gy] = Pal.Gold.Hi; o[gx + 1, gy] = Pal.Gold.Hi; o[gx, gy - 1] = Pal.Gold.Hi; o[gx, gy + 1] = Pal.Gold.Hi;
+        }
         return o;
     }
 }

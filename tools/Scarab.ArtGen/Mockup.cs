@@ -16,6 +16,8 @@ public static class Mockup
         "#.......M..M..........I..1..T..#",
         "#...X...MMMM.B..W..............#",
         "################################",
+        "################################",
+        "################################",
     ];
 
     public static void Write(Atlas atlas, string path)
@@ -65,6 +67,18 @@ public static class Mockup
         Sprite("Sprites/Characters/Guy/climbRight_0", 7, 4);
         Sprite("Sprites/Game/explosion_3", 5, 7);
         Sprite("Sprites/Elements/gas_2", 26, 7);
+        int ty = 2;
+        foreach (var line in new[] { "SCARAB  World 3 - Level 41   x 27", "¡Hola! ¿Qué tal? Niño, pingüino, ÁÉÍÓÚÜÑ áéíóúüñ", "The quick brown fox jumps over the lazy dog. 0123456789 (+-*/=%) #@&$ [a]{b}<c>", "Pulsa para continuar | Tap to resume: \"ok\" 'yes' ~_^`" })
+        {
+            foreach (bool outline in new[] { false, true })
+            {
+                var text = PixelFont.Render(line, outline);
+                for (int j = 0; j < text.H; j++)
+                    for (int i = 0; i < text.W; i++)
+                        if (text.Solid(i, j)) Blend(rgba, W * z, 40 + i + (outline ? 480 : 0), S * 9 + ty + j, z, Pal.Argb(text[i, j]));
+            }
+            ty += 14;
+        }
         File.WriteAllBytes(path, PngWriter.Encode(W * z, H * z, rgba));
     }
 

@@ -71,7 +71,8 @@ public static class Pal
     public static readonly Ramp Laser = R(0xb0103a, 0xff3a6a, 0xff9ab6, 0xffffff);
     public static readonly Ramp Portal = R(0x0a3456, 0x1a76ae, 0x3ac0ea, 0xb0f4ff);
     public static readonly Ramp PortalExit = R(0x4e1656, 0x9a36a0, 0xe07ae0, 0xffc8ff);
-    public static readonly Ramp Gas = new(Add(0x5e701a, 170), Add(0x94ae2a, 160), Add(0xc6de56, 150), Add(0xeaf8a0, 140));
+    public static readonly Ramp Gas = new(Add(0xb4d45a, 140), Add(0xd2ec7c, 190), Add(0xecf8b0, 210), Add(0xffffe8, 230));
+    public static readonly Ramp Dust = R(0x6e6258, 0x9a8c7c, 0xc4b6a0, 0xe6dcc8);
     public static readonly byte GasFaint = Add(0x94ae2a, 80);
     public static readonly byte Shade50 = Add(0x05060c, 140);
     public static readonly byte Shade25 = Add(0x05060c, 80);

@@ -161,6 +161,33 @@ public static class PixelFont
         return new Glyph(ch, ink, top, w + 1);
     }
 
+    /// <summary>Sets a line of text the way a reader of font.json would (for the preview sheet).</summary>
+    public static Canvas Render(string text, bool outline)
+    {
+        var map = AllGlyphs().ToDictionary(g => g.C);
+        int pad = outline ? 1 : 0;
+        var c = new Canvas(text.Sum(ch => map.TryGetValue(ch, out var g) ? g.Advance + pad : SpaceAdvance) + 4, LineHeight + 2 * pad);
+        int x = 1;
+        foreach (char ch in text)
+        {
+            if (!map.TryGetValue(ch, out var g)) { x += SpaceAdvance; continue; }
+            var img = GlyphImage(g, pad, outline);
+            c.Draw(img, x - pad, g.Top);
+            x += g.Advance + pad;
+        }
+        return c;
+    }
+
+    static Canvas GlyphImage(Glyph g, int pad, bool outline)
+    {
+        var img = new Canvas(g.Ink.GetLength(0) + 2 * pad, g.Ink.GetLength(1) + 2 * pad);
+        if (g.C != ' ')
+            for (int y = 0; y < g.Ink.GetLength(1); y++)
+                for (int x = 0; x < g.Ink.GetLength(0); x++)
+                    if (g.Ink[x, y]) img[x + pad, y + pad] = Pal.White;
+        return outline ? Bold(img) : img;
+    }
+
     public static void Write(string dir)
     {
         var list = AllGlyphs().OrderBy(g => g.C).ToList();
@@ -185,12 +212,7 @@ public static class PixelFont
             var g = list[i];
             int gw = g.Ink.GetLength(0) + 2 * pad, gh = g.Ink.GetLength(1) + 2 * pad;
             int gx = (i % cols) * cell + 1, gy = (i / cols) * (cell + 2) + 1;
-            var img = new Canvas(gw, gh);
-            if (g.C != ' ')
-                for (int y = 0; y < g.Ink.GetLength(1); y++)
-                    for (int x = 0; x < g.Ink.GetLength(0); x++)
-                        if (g.Ink[x, y]) img[x + pad, y + pad] = Pal.White;
-            if (outline) img = Bold(img);
+            var img = GlyphImage(g, pad, outline);
             page.Draw(img, gx, gy);
             w.WriteStartObject(g.C.ToString());
             w.WriteNumber("x", gx); w.WriteNumber("y", gy); w.WriteNumber("w", gw); w.WriteNumber("h", gh);

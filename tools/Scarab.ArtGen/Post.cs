@@ -52,30 +52,43 @@ public static class Post
         return c;
     }
 
-    /// <summary>Dissolved into rising sparks: t = 0 whole, t = 1 gone.</summary>
+    /// <summary>
+    /// Taken apart by the portal: a glowing line sweeps up the body; below it only rising sparks remain.
+    /// t = 0 whole, t = 1 gone (play t backwards to form).
+    /// </summary>
     public static Canvas Teleport(Canvas src, double t, Ramp tint, int seed)
     {
+        var b = src.Bounds();
+        double front = b.y + b.h - t * (b.h + 4);      // rows below the front are gone
         var lit = ToRamp(src, tint);
         var c = new Canvas(src.W, src.H);
         for (int y = 0; y < src.H; y++)
             for (int x = 0; x < src.W; x++)
             {
                 if (!src.Solid(x, y)) continue;
-                double h = Shading.Hash(x, y / 2, 13) * 0.7 + (1 - y / 32.0) * 0.3; // heads go last
-                if (h < t - 0.05) continue;
-                c[x, y] = h < t + 0.25 ? lit[x, y] : src[x, y];
+                double d = y - front;
+                if (d > 1.5) continue;
+                if (d > -0.5) c[x, y] = tint.Hi;           // the bright seam
+                else if (d > -4) c[x, y] = lit[x, y];      // just above the seam the body glows
+                else c[x, y] = src[x, y];
             }
+        // a ring of light at the seam, wider than the body
+        if (t > 0 && t < 1)
+        {
+            int fy = (int)Math.Round(front);
+            for (int x = b.x - 3; x < b.x + b.w + 3; x++)
+                if (((x + fy) & 1) == 0 || x < b.x || x >= b.x + b.w) c[x, fy + 1] = x < b.x || x >= b.x + b.w ? tint.Light : c[x, fy + 1];
+        }
+        // sparks drifting up from what is already gone
         var r = new Rng(seed * 7 + 1);
-        int sparks = (int)(14 * Math.Sin(Math.PI * Math.Clamp(t, 0.05, 0.95)));
+        int sparks = (int)(18 * Math.Sin(Math.PI * Math.Clamp(t, 0, 1)));
         for (int k = 0; k < sparks; k++)
         {
-            int x = r.Range(8, 23), y = r.Range(2, 30);
+            int x = r.Range(b.x - 1, b.x + b.w), y = (int)front + r.Range(0, b.y + b.h - (int)front + 1) - r.Range(0, 6);
+            if (y < 0 || y > 31) continue;
             c[x, y] = k % 3 == 0 ? tint.Hi : tint.Light;
-            if (k % 4 == 0) c[x, y - 1] = tint.Mid;
+            if (k % 2 == 0) c[x, y + 1] = tint.Mid;
         }
-        // the beam column
-        if (t > 0.05 && t < 0.95)
-            for (int y = 0; y < 32; y += 2) { c[9, y] = tint.Light; c[22, y + 1] = tint.Light; }
         return c;
     }
 

@@ -25,6 +25,7 @@ public sealed record Pose
     public double HeadDx { get; init; }
     public double HeadDy { get; init; }
     public Hold Hold { get; init; }
+    public double ArmScale { get; init; } = 1;   // reaching arms (IK targets) stretch when hanging from a rope
     public bool BackView => Head == HeadView.Back;
 }
 
@@ -38,7 +39,7 @@ public sealed class Look
     public required string[] HeadSide, HeadBack, HeadShout;
     public (double x, double y) HeadAnchor = (4.5, 10);
     public (double x, double y) BackAnchor = (5, 10);
-    public double Thigh = 4.5, Shin = 4.5, Upper = 4, Lower = 4;
+    public double Thigh = 4.5, Shin = 4.5, Upper = 4.5, Lower = 4.5;
     public int LegWidth = 3, ArmWidth = 2, TorsoWidth = 6;
     public bool Wrapped;                // bandage stripes over body and limbs
     public byte StripeColor;
@@ -88,8 +89,9 @@ public static class Rig
         var hipF = (hip.x + spread * 0.6, hip.y); var hipB = (hip.x - spread * 0.6, hip.y);
         var shF = (shoulder.x + spread, shoulder.y); var shB = (shoulder.x - spread, shoulder.y);
 
-        var armB = Solve(shB, Shift(p.ArmB, ox, oy), look.Upper, look.Lower);
-        var armF = Solve(shF, Shift(p.ArmF, ox, oy), look.Upper, look.Lower);
+        double sB = p.ArmB.IsTarget ? p.ArmScale : 1, sF = p.ArmF.IsTarget ? p.ArmScale : 1;
+        var armB = Solve(shB, Shift(p.ArmB, ox, oy), look.Upper * sB, look.Lower * sB);
+        var armF = Solve(shF, Shift(p.ArmF, ox, oy), look.Upper * sF, look.Lower * sF);
         var legB = Solve(hipB, Shift(p.LegB, ox, oy), look.Thigh, look.Shin);
         var legF = Solve(hipF, Shift(p.LegF, ox, oy), look.Thigh, look.Shin);
         bool far = !p.BackView;
@@ -179,13 +181,16 @@ public static class Rig
         return (hand.x + dx / len * 5, hand.y + dy / len * 5);
     }
 
+    /// <summary>A jackhammer held at the handles; the bit goes down past the feet into the rock.</summary>
     static void DrawDrill(Canvas c, (double x, double y) hand)
     {
         int x = R(hand.x), y = R(hand.y);
-        c.Shape(Pal.Metal, k => k.Fill(x - 2, y - 2, 5, 7, 1));
-        c.HLine(x - 2, x + 2, y + 1, Pal.Gold.Mid);
-        c.Shape(Pal.Iron, k => k.Polygon(1, (x - 1.5, y + 5), (x + 2.5, y + 5), (x + 0.5, y + 12)));
-        for (int j = y + 6; j < y + 12; j += 2) c[x, j] = Pal.Iron.Hi;
+        c.Shape(Pal.Iron, k => k.Fill(x - 4, y - 1, 9, 2, 1));            // handle bar
+        c.Shape(Pal.Metal, k => k.Fill(x - 2, y + 1, 5, 9, 1));           // body
+        c.HLine(x - 2, x + 2, y + 4, Pal.Gold.Mid);
+        c[x + 1, y + 7] = Pal.Fire.Light;
+        c.Shape(Pal.Iron, k => k.Polygon(1, (x - 1.5, y + 10), (x + 2.5, y + 10), (x + 0.5, y + 21)));
+        for (int j = y + 11; j < y + 20; j += 2) c[x, j] = Pal.Iron.Hi;
     }
 
     static void DrawGasGun(Canvas c, (double x, double y) hand)

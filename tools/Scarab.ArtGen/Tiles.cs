@@ -223,6 +223,7 @@ public static class Tiles
         return c;
     }
 
+    /// <summary>Thick wet mud: darker than earth, wavy glossy surface, ripples, bubbles with shining rims, drips.</summary>
     static Canvas Mud()
     {
         var c = new Canvas(S, S);
@@ -230,29 +231,31 @@ public static class Tiles
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
-                double n = Shading.Hash(x / 4, y / 3, 61) * 0.7 + Shading.Hash(x, y, 62) * 0.3;
-                c[x, y] = n < 0.3 ? r.Dark : n > 0.8 ? r.Light : r.Mid;
+                double n = Shading.Hash(x / 5, y / 3, 61) * 0.6 + Shading.Hash(x, y, 62) * 0.4;
+                c[x, y] = n < 0.35 ? r.Dark : n > 0.85 ? r.Light : r.Mid;
             }
-        // wavy wet surface
+        // slow ripples across the body
+        for (int y = 10; y < S - 2; y += 7)
+            for (int x = 0; x < S; x++)
+                if (Math.Sin((x + y * 2) * Math.PI / 8) > 0.55) c[x, y + (x / 8) % 2] = r.Light;
+        // wavy wet surface with a shine
         for (int x = 0; x < S; x++)
         {
             int h = 2 + (int)Math.Round(Math.Sin(x * Math.PI / 8) * 1.2);
             for (int y = 0; y < h; y++) c[x, y] = r.Light;
             c[x, h] = r.Hi;
+            if (x % 8 < 3) c[x, 0] = Pal.Mud.Hi;
         }
-        // glossy bubbles
-        var rng = new Rng(64);
-        for (int k = 0; k < 6; k++)
+        // bubbles: dark hollow with a bright rim on the lit side
+        foreach (var (x, y, d) in new[] { (5, 9, 4), (20, 13, 5), (11, 21, 3), (25, 24, 4), (3, 27, 3) })
         {
-            int x = rng.Range(2, 27), y = rng.Range(7, 27), d = rng.Range(2, 4);
             c.Ellipse(x, y, d + 1, d, r.Dark);
-            c[x + 1, y] = r.Hi;
+            c[x + 1, y] = r.Hi; c[x, y + 1] = r.Light;
         }
-        // drips
         foreach (int x in new[] { 6, 17, 26 })
         {
-            c.VLine(x, 4, 8 + x % 5, r.Light);
-            c[x, 9 + x % 5] = r.Hi;
+            c.VLine(x, 4, 7 + x % 5, r.Light);
+            c[x, 8 + x % 5] = r.Hi;
         }
         return c;
     }
@@ -317,66 +320,96 @@ public static class Tiles
 
     // ---- doors ----------------------------------------------------------------------------------------
 
+    static double DoorHalfWidth(int y) => 6 + (y - 9) * 1.5 / 22.0;
+
+    /// <summary>Sloping sandstone jambs and a cornice with the winged sun: an Egyptian doorway.</summary>
     static void DoorFrame(Canvas c)
     {
-        var pillars = new Canvas(S, S);
-        pillars.Fill(1, 6, 6, 26, 1); pillars.Fill(25, 6, 6, 26, 1);
-        c.Paint(pillars, Pal.Sand);
-        for (int y = 9; y < S; y += 6) { c.HLine(2, 5, y, Pal.Sand.Dark); c.HLine(26, 29, y, Pal.Sand.Dark); }
-        var lintel = new Canvas(S, S);
-        lintel.Fill(0, 1, S, 6, 1);
-        c.Paint(lintel, Pal.Sand);
-        // gold scarab on the lintel
-        c.Shape(Pal.Gold, k => { k.Ellipse(13, 2, 6, 5, 1); k.Fill(10, 3, 3, 2, 1); k.Fill(19, 3, 3, 2, 1); });
-        c.VLine(16, 2, 6, Pal.Gold.Dark);
+        var jambs = new Canvas(S, S);
+        for (int y = 8; y < S; y++)
+        {
+            double hw = DoorHalfWidth(y);
+            int l = (int)Math.Round(16 - hw), r = (int)Math.Round(16 + hw);
+            jambs.HLine(l - 5, l - 1, y, 1);
+            jambs.HLine(r, r + 4, y, 1);
+        }
+        c.Paint(jambs, Pal.Sand);
+        for (int y = 12; y < S; y += 5)
+            for (int x = 0; x < S; x++) if (jambs.Solid(x, y) && jambs.Solid(x, y - 1)) c[x, y] = Pal.Sand.Dark;
+        var cornice = new Canvas(S, S);
+        cornice.Fill(1, 1, 30, 8, 1);
+        c.Paint(cornice, Pal.Sand);
+        c.HLine(1, 30, 3, Pal.Sand.Dark);
+        // the winged sun
+        c.Shape(Pal.Gold, k => k.Disc(16, 5.5, 2.6, 1));
+        for (int k = 0; k < 3; k++)
+        {
+            c.HLine(5 + k, 12, 5 + k, k == 1 ? Pal.Turquoise.Light : Pal.Lapis.Mid);
+            c.HLine(20, 26 - k, 5 + k, k == 1 ? Pal.Turquoise.Light : Pal.Lapis.Mid);
+        }
+        var o = c.Outlined();
+        c.Draw(o, 0, 0);
+        for (int y = 9; y < S; y++)
+        {
+            double hw = DoorHalfWidth(y);
+            c[(int)Math.Round(16 - hw) - 1, y] = Pal.Outline;
+            c[(int)Math.Round(16 + hw), y] = Pal.Outline;
+        }
         c.HLine(0, S - 1, 0, Pal.Outline);
-        c.HLine(0, S - 1, 7, Pal.Outline);
-        c.VLine(0, 7, S - 1, Pal.Outline); c.VLine(7, 7, S - 1, Pal.Outline);
-        c.VLine(24, 7, S - 1, Pal.Outline); c.VLine(31, 7, S - 1, Pal.Outline);
+        c.HLine(2, 29, 9, Pal.Outline);
     }
 
-    /// <summary>The exit: a lit passage. frame -1 is the resting picture, 0..7 the glow cycle.</summary>
+    /// <summary>The passage beyond the door, lit warm from below; pulse 0..1, frame moves the motes.</summary>
+    static void DoorLight(Canvas c, double pulse, int frame)
+    {
+        for (int y = 9; y < S; y++)
+        {
+            double hw = DoorHalfWidth(y);
+            for (int x = (int)Math.Round(16 - hw); x < (int)Math.Round(16 + hw); x++)
+            {
+                double across = Math.Abs(x + 0.5 - 16) / hw, up = (S - 1 - y) / 22.0;
+                double v = 1.05 - across * 0.55 - up * 0.55 + pulse * 0.18;
+                c[x, y] = v > 0.85 ? Pal.Gold.Hi : v > 0.66 ? Pal.Gold.Light : v > 0.48 ? Pal.Gold.Mid : v > 0.3 ? Pal.Gold.Dark : Pal.Ember;
+            }
+        }
+        // steps going down into the light
+        for (int k = 0; k < 3; k++) c.HLine(12 - k, 19 + k, 24 + k * 3, Pal.Gold.Mid);
+        for (int k = 0; k < 4; k++)
+        {
+            int x = 12 + k * 3, y = S - 3 - (frame * 2 + k * 6) % 18;
+            c[x, y] = Pal.White;
+        }
+    }
+
+    /// <summary>The exit. frame -1 is the resting picture, 0..7 the glow cycle.</summary>
     static Canvas Door(int frame)
     {
         var c = new Canvas(S, S);
-        double pulse = frame < 0 ? 0.5 : 0.5 + 0.5 * Math.Sin(frame * Math.PI / 4);
-        for (int y = 8; y < S; y++)
-            for (int x = 8; x < 24; x++)
-            {
-                double d = Math.Abs(x - 15.5) / 8.0 + (S - y) / 60.0;
-                double v = 1.0 - d + pulse * 0.25 - 0.15;
-                c[x, y] = v > 0.8 ? Pal.Gold.Hi : v > 0.62 ? Pal.Gold.Light : v > 0.45 ? Pal.Gold.Mid : v > 0.3 ? Pal.Gold.Dark : Pal.Ember;
-            }
-        // rays and dust motes drifting up
-        for (int k = 0; k < 4; k++)
-        {
-            int x = 10 + k * 4, y = S - 1 - ((frame < 0 ? 0 : frame) * 3 + k * 7) % 22;
-            c[x, y] = Pal.White;
-        }
+        DoorLight(c, frame < 0 ? 0.5 : 0.5 + 0.5 * Math.Sin(frame * Math.PI / 4), Math.Max(frame, 0));
         DoorFrame(c);
         return c;
     }
 
-    /// <summary>The locked door: a stone slab with a keyhole; open in 0..1 slides it up.</summary>
+    /// <summary>The locked door: a stone slab with a keyhole; open in 0..1 slides it up over the lit passage.</summary>
     static Canvas KeyDoor(double open)
     {
         var c = new Canvas(S, S);
-        for (int y = 8; y < S; y++)
-            for (int x = 8; x < 24; x++) c[x, y] = open > 0 ? (y > S - 1 - open * 24 ? Pal.Gold.Light : Pal.Ember) : Pal.Black;
-        int lift = (int)Math.Round(open * 24);
+        if (open > 0) DoorLight(c, 0.5, 0);
         var slab = new Canvas(S, S);
-        slab.Fill(8, 8, 16, 24, 1);
-        slab.Mask((x, y) => y >= 8 + 0);
+        for (int y = 9; y < S; y++)
+        {
+            double hw = DoorHalfWidth(y);
+            slab.HLine((int)Math.Round(16 - hw), (int)Math.Round(16 + hw) - 1, y, 1);
+        }
         var painted = new Canvas(S, S);
         painted.Paint(slab, Pal.Basalt, 0, 0, 2);
-        for (int y = 12; y < S; y += 6) painted.HLine(9, 22, y, Pal.Basalt.Dark);
-        // keyhole plate
-        painted.Shape(Pal.Gold, k => k.Ellipse(12, 14, 8, 11, 1));
-        painted.Fill(15, 17, 2, 2, Pal.Outline);
-        painted.VLine(15, 19, 22, Pal.Outline); painted.VLine(16, 19, 22, Pal.Outline);
-        painted.Fill(14, 12, 4, 2, Pal.Gold.Light);
-        var moved = painted.Shifted(0, -lift);
-        moved.Mask((x, y) => y >= 8);
+        for (int y = 14; y < S; y += 6) painted.HLine(10, 21, y, Pal.Basalt.Dark);
+        painted.Shape(Pal.Gold, k => k.Ellipse(12, 15, 8, 11, 1));       // keyhole plate
+        painted.Fill(15, 18, 2, 2, Pal.Outline);
+        painted.VLine(15, 20, 23, Pal.Outline); painted.VLine(16, 20, 23, Pal.Outline);
+        painted.Fill(14, 16, 2, 1, Pal.Gold.Hi);
+        var moved = painted.Shifted(0, -(int)Math.Round(open * 23));
+        moved.Mask((x, y) => y >= 9);
         c.Draw(moved, 0, 0);
         DoorFrame(c);
         return c;

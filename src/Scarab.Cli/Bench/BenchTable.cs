@@ -6,5 +6,6 @@ public static class BenchTable
     public static readonly IBenchFigure[] All =
     {
         new SchedulerBench(),
+        new PrefsBench(),
     };
 }

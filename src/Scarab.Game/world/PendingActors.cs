@@ -1,27 +1,8 @@
 using Host;
 
-// TEMPORARY stand-ins for pieces that other parts of the game land later: the drawing data, reveal
-// mode, the player and the hooks into the players and mummies. Each is replaced by the real one as it
-// arrives (whoever lands the real class deletes its stand-in here) and then this file goes.
-
-/// <summary>TEMPORARY: the drawing data the front end will own (a named sprite, a colour, a named material).</summary>
-public class SpriteRenderer : Component
-{
-    public string sprite;
-    public Color color = Color.white;
-    public string material;
-    public MaterialPropertyBlock propertyBlock;
-
-    public void SetPropertyBlock(MaterialPropertyBlock block) => propertyBlock = block;
-}
-
-/// <summary>TEMPORARY: per-drawable material values.</summary>
-public class MaterialPropertyBlock
-{
-    public readonly Dictionary<string, float> floats = new();
-
-    public void SetFloat(string name, float value) => floats[name] = value;
-}
+// TEMPORARY stand-ins for pieces that other parts of the game land later: reveal mode, the player
+// and the hooks into the players and mummies. Each is replaced by the real one as it arrives
+// (whoever lands the real class deletes its stand-in here) and then this file goes.
 
 /// <summary>TEMPORARY: hooks into parts that have not landed yet.</summary>
 public static class WorldPending

@@ -1,28 +1,31 @@
+using Host;
+
 /// <summary>
-/// The names of the pictures and materials the world draws with. Every such name lives here, so the
-/// art can be renamed in one place. Names only: the front end resolves them.
+/// The pictures and materials the world draws with. Every such name lives here, so the art can be
+/// renamed in one place. Pictures come from the current game's sprite catalogue.
 /// </summary>
 public static class Sprites
 {
     public static readonly IReadOnlyList<string> tileSprites = namesOf<EMapTile>("Sprites/Tiles/");
     public static readonly IReadOnlyList<string> elementSprites = namesOf<EElement>("Sprites/Elements/");
 
-    public static string tile(EMapTile kind) => tileSprites[(int)kind];
-    public static string element(EElement kind) => elementSprites[(int)kind];
+    public static Sprite tile(EMapTile kind) => HostContext.Current.Sprites.Get(tileSprites[(int)kind]);
+    public static Sprite element(EElement kind) => HostContext.Current.Sprites.Get(elementSprites[(int)kind]);
 
-    public const string switchLever = "Sprites/Elements/switchLever";
+    public const string switchLeverName = "Sprites/Elements/switchLever";
+    public static Sprite switchLever => HostContext.Current.Sprites.Get(switchLeverName);
 
-    public const string defaultMaterial = "Materials/Default";
-    public const string doorMaterial = "Materials/Door";
+    public static readonly Material defaultMaterial = new("Materials/Default");
+    public static readonly Material doorMaterial = new("Materials/Door");
     /// <summary>Grass crumbling away.</summary>
-    public const string grassMaterial = "Materials/GrassDestroy";
+    public static readonly Material grassMaterial = new("Materials/GrassDestroy");
     /// <summary>Grass growing back.</summary>
-    public const string grassMaterial2 = "Materials/GrassRegenerate";
-    public const string solidDrillMaterial = "SolidDrillMaterial";
-    public const string blockMaterial = "ShadersMaterials/Switches/BlockMaterial";
-    public const string switchMaterial = "ShadersMaterials/Switches/SwitchMaterial";
-    public const string teleportMaterial = "ShadersMaterials/Teleport/teleport";
-    public const string teleportExitMaterial = "ShadersMaterials/Teleport/teleportExit";
+    public static readonly Material grassMaterial2 = new("Materials/GrassRegenerate");
+    public static readonly Material solidDrillMaterial = new("SolidDrillMaterial");
+    public static readonly Material blockMaterial = new("ShadersMaterials/Switches/BlockMaterial");
+    public static readonly Material switchMaterial = new("ShadersMaterials/Switches/SwitchMaterial");
+    public static readonly Material teleportMaterial = new("ShadersMaterials/Teleport/teleport");
+    public static readonly Material teleportExitMaterial = new("ShadersMaterials/Teleport/teleportExit");
 
     /// <summary>The material value that moves the door and teleport surfaces.</summary>
     public const string posParameter = "_pos";

@@ -1,4 +1,5 @@
 using Common;
+using Host;
 
 /// <summary>The level's exit: an open cell that finishes the level for a player whose step ends in it.</summary>
 public class TDoor : Tile

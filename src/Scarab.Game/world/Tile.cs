@@ -65,7 +65,7 @@ public abstract class Tile : Component
     }
 
     /// <summary>Shows <paramref name="sprite"/> in this cell's drawable, making the drawable on first use.</summary>
-    protected void showSprite(string sprite)
+    protected void showSprite(Sprite sprite)
     {
         spriteRenderer ??= gameObject.GetComponent<SpriteRenderer>() ?? gameObject.AddComponent<SpriteRenderer>();
         spriteRenderer.sprite = sprite;

@@ -4,6 +4,8 @@ namespace Host;
 public static class AppHost
 {
     public const string LogFileName = "scarab.log";
+    /// <summary>A log larger than this at start-up is moved to scarab.log.1 (replacing the one before), so it never grows without end.</summary>
+    public const long MaxLogBytes = 4 << 20;
 
     /// <summary>
     /// A host whose log goes to scarab.log and whose preferences live in prefs.db, both in
@@ -13,7 +15,9 @@ public static class AppHost
     {
         var ctx = new HostContext(name);
         Directory.CreateDirectory(dataDir);
-        ctx.Log.OpenFile(Path.Combine(dataDir, LogFileName));
+        var logFile = Path.Combine(dataDir, LogFileName);
+        if (File.Exists(logFile) && new FileInfo(logFile).Length > MaxLogBytes) File.Move(logFile, logFile + ".1", overwrite: true);
+        ctx.Log.OpenFile(logFile);
         ctx.App.persistentDataPath = Path.GetFullPath(dataDir);
         ctx.Prefs = PrefsFile.Open(Path.Combine(dataDir, PrefsFile.FileName), ctx.Log);
         if (assetsFolder != null) ctx.UseAssetFolder(assetsFolder);

@@ -95,4 +95,17 @@ public class AppServicesTests
         using var again = AppHost.Create(dir.path);
         Assert.Equal(2, again.Prefs.GetInt("VERSION"));
     }
+
+    [Theory]
+    [InlineData(AppHost.MaxLogBytes, false)]
+    [InlineData(AppHost.MaxLogBytes + 1, true)]
+    public void A_log_grown_past_its_limit_is_moved_aside_at_start(long size, bool moved)
+    {
+        using var dir = new TempDir();
+        var log = Path.Combine(dir.path, AppHost.LogFileName);
+        using (var f = File.Create(log)) f.SetLength(size);
+        using (var ctx = AppHost.Create(dir.path)) ctx.Log.WriteToConsole = false;
+        Assert.Equal(moved, File.Exists(log + ".1"));
+        Assert.Equal(moved, new FileInfo(log).Length < size);
+    }
 }

@@ -120,6 +120,27 @@ public class EventManagerTests
             s.Frame(16);
         }, "|1000 !No deberia ser menor el tiempo del evento: Probe.a 500 < 1000 a@1000 |1016"),
 
+        ["lowering the start time jumps the clock, and the next step runs every due event in order"] = (s =>
+        {
+            s.em.addEvent(3000, s.p.b);
+            s.em.addEvent(1000, s.p.a);
+            s.em.addEvent(5000, s.p.c);
+            s.Frame(16);
+            s.em.startTime -= 3000;
+            s.Frame(16);
+        }, "|16 a@1000 b@3000 |3032"),
+
+        ["removing every event of one target leaves the others in order"] = (s =>
+        {
+            var q = Probe.On(new GameObject("q"), s);
+            s.em.addEvent(100, s.p.a);
+            s.em.addEvent(100, q.b);
+            s.em.addEvent(50, q.x);
+            s.em.addEvent(200, s.p.c);
+            s.em.removeAllEvents(s.p);
+            s.Frame(300);
+        }, "q.x@50 q.b@100 |300off"),
+
         ["a second scheduler made secondary leaves the main one as the instance"] = (s =>
         {
             var other = new GameObject("link events").AddComponent<EventManager>();
@@ -140,6 +161,61 @@ public class EventManagerTests
         using var rig = new SchedulerRig();
         script(rig);
         Assert.Equal(expected, rig.Trace);
+    }
+
+    /// <summary>
+    /// Random adds, removals and frames against a plain list kept in (time, order) order: whatever the
+    /// queue does inside, events must come out as that list says. A far-off event keeps the step on.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Runs_events_as_a_plain_ordered_list_would(int seed)
+    {
+        using var rig = new SchedulerRig();
+        var q = Probe.On(new GameObject("q"), rig);
+        var random = new HostRandom(seed);
+        var model = new List<(int time, string name, Probe target, Action action)>();
+        var expected = new List<string>();
+        rig.em.addEvent(int.MaxValue / 2, rig.p.z);
+        int clock = 0;
+        for (int step = 0; step < 3000; step++)
+        {
+            var target = random.Range(0, 2) == 0 ? rig.p : q;
+            var (name, action) = random.Range(0, 3) switch
+            {
+                0 => ("a", (Action)target.a),
+                1 => ("b", (Action)target.b),
+                _ => ("c", (Action)target.c),
+            };
+            switch (random.Range(0, 10))
+            {
+                case < 6:
+                    int time = clock + random.Range(0, 60);
+                    rig.em.addEvent(time - clock, action);
+                    model.Insert(model.FindLastIndex(m => m.time <= time) + 1, (time, name, target, action));
+                    break;
+                case 6:
+                    rig.em.removeEvent(action);
+                    int first = model.FindIndex(m => m.action.Equals(action));
+                    if (first >= 0) model.RemoveAt(first);
+                    break;
+                case 7 when step % 50 == 0:
+                    rig.em.removeAllEvents(target);
+                    model.RemoveAll(m => m.target == target);
+                    break;
+                default:
+                    int ms = random.Range(1, 40);
+                    clock += ms;
+                    rig.host.Step(ms);
+                    foreach (var m in model.Where(m => m.time <= clock))
+                        expected.Add((m.target == rig.p ? "" : "q.") + m.name + "@" + m.time);
+                    model.RemoveAll(m => m.time <= clock);
+                    break;
+            }
+        }
+        Assert.Equal(string.Join(" ", expected), rig.Trace);
     }
 
     [Fact]

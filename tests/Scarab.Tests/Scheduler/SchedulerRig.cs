@@ -68,7 +68,8 @@ public sealed class Probe : Component
         return p;
     }
 
-    void mark(string what) => rig.Write(what + "@" + em.gameTime);
+    /// <summary>The rig's own probe writes bare names; any other probe prefixes its object's name.</summary>
+    void mark(string what) => rig.Write((name == "probe" ? "" : name + ".") + what + "@" + em.gameTime);
 
     public void a() => mark("a");
     public void b() => mark("b");

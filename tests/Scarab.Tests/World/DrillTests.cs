@@ -1,3 +1,4 @@
+using Host;
 using Xunit;
 
 namespace Scarab.Tests.World;

@@ -1,0 +1,72 @@
+using Host;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Scarab.Desktop.Audio;
+
+/// <summary>
+/// Sound through MonoGame's SoundEffect (OpenAL). When the machine has no audio device, every clip
+/// plays as silence and the log says so once.
+/// </summary>
+public sealed class MonoGameAudio : IAudioOutput
+{
+    sealed class Clip : AudioClip
+    {
+        public readonly SoundEffect effect;
+        public Clip(string path, SoundEffect effect) : base(path) => this.effect = effect;
+    }
+
+    readonly Log log;
+    bool silent;
+
+    public MonoGameAudio(Log log)
+    {
+        this.log = log;
+        // Opening the device here, once, so that a machine without one is known before any sound plays.
+        Guard(() => { using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono); });
+    }
+
+    public bool isSilent => silent;
+
+    public AudioClip Load(string path)
+    {
+        if (silent) return new AudioClip(path);
+        try
+        {
+            return new Clip(path, SoundEffect.FromFile(path));
+        }
+        catch (Exception e) when (IsDeviceFailure(e))
+        {
+            GoSilent(e);
+            return new AudioClip(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or NotSupportedException or InvalidOperationException)
+        {
+            log.Warning($"Sound {path} cannot be loaded ({e.Message})");
+            return null;
+        }
+    }
+
+    public void Play(AudioClip clip, float volume)
+    {
+        if (silent || clip is not Clip c || c.effect.IsDisposed) return;
+        try { Guard(() => c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f)); }
+        catch (InstancePlayLimitException) { } // too many sounds at once: this one is skipped
+    }
+
+    /// <summary>Runs a sound call; a missing or broken audio device turns all sound off with one warning.</summary>
+    void Guard(Action call)
+    {
+        if (silent) return;
+        try { call(); }
+        catch (Exception e) when (IsDeviceFailure(e)) { GoSilent(e); }
+    }
+
+    static bool IsDeviceFailure(Exception e) => e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException;
+
+    void GoSilent(Exception e)
+    {
+        if (silent) return;
+        silent = true;
+        log.Warning($"No audio device could be opened ({e.GetType().Name}: {e.Message}); the game plays without sound");
+    }
+}

@@ -1,0 +1,107 @@
+using Host;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using HVector2 = Host.Vector2;
+
+namespace Scarab.Desktop.Devices;
+
+/// <summary>
+/// Writes the keyboard, the mouse and the gamepads into the host's input snapshot. Keys arrive as
+/// window events (so a tap shorter than a frame still counts); the mouse and the pads are read once
+/// per frame. Gamepad buttons: A 0, B 1, X 2, Y 3, LB 4, RB 5, Back 6, Start 7, Guide 8, left stick 9,
+/// right stick 10, as JoystickButtonN for any pad and JoystickPButtonN for pad P (1-based).
+/// Axes (the strongest pad wins; y axes grow downwards, as the stored default bindings expect:
+/// up is "Axis2" and "Axis6" negative):
+/// Axis1 left stick x, Axis2 left stick y, Axis3 right stick x, Axis4 right stick y,
+/// Axis5 d-pad x, Axis6 d-pad y, Axis7 left trigger, Axis8 right trigger (0..1); Axis9 and Axis10 stay 0.
+/// </summary>
+public sealed class DeviceFeeder
+{
+    static readonly Buttons[] buttonOrder =
+    {
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.LeftShoulder, Buttons.RightShoulder,
+        Buttons.Back, Buttons.Start, Buttons.BigButton, Buttons.LeftStick, Buttons.RightStick,
+    };
+    const int MaxPads = 8;
+
+    readonly InputSnapshot input;
+    readonly float[] axes = new float[InputSnapshot.AxisCount];
+    readonly List<string> names = new();
+    int lastWheel;
+    bool wheelKnown;
+
+    public DeviceFeeder(InputSnapshot input) => this.input = input;
+
+    public void OnKey(Keys key, bool pressed)
+    {
+        var code = KeyMap.ToKeyCode(key);
+        if (code != KeyCode.None) input.SetKey(code, pressed);
+    }
+
+    /// <summary>Typed characters; Enter becomes '\n' and Backspace '\b', other control characters are dropped.</summary>
+    public void OnText(char c)
+    {
+        if (c == '\r' || c == '\n') input.TypeText("\n");
+        else if (c == '\b') input.TypeText("\b");
+        else if (!char.IsControl(c)) input.TypeText(c.ToString());
+    }
+
+    /// <summary>Reads the mouse (window pixels, y down) and the pads for this frame.</summary>
+    public void Poll(MouseState mouse, int screenHeight, bool focused)
+    {
+        if (focused)
+        {
+            input.MoveMouse(new HVector2(mouse.X, screenHeight - mouse.Y));
+            input.SetMouseButton(0, mouse.LeftButton == ButtonState.Pressed);
+            input.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
+            input.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
+            input.SetMouseButton(3, mouse.XButton1 == ButtonState.Pressed);
+            input.SetMouseButton(4, mouse.XButton2 == ButtonState.Pressed);
+            if (wheelKnown && mouse.ScrollWheelValue != lastWheel) input.Scroll((mouse.ScrollWheelValue - lastWheel) / 120f);
+        }
+        lastWheel = mouse.ScrollWheelValue;
+        wheelKnown = true;
+        PollPads(focused);
+    }
+
+    void PollPads(bool focused)
+    {
+        Array.Clear(axes);
+        names.Clear();
+        Span<bool> any = stackalloc bool[buttonOrder.Length];
+        int count = Math.Min(MaxPads, GamePad.MaximumGamePadCount);
+        for (int p = 0; p < count; p++)
+        {
+            var caps = GamePad.GetCapabilities(p);
+            if (!caps.IsConnected) continue;
+            names.Add(string.IsNullOrEmpty(caps.DisplayName) ? "Gamepad" : caps.DisplayName);
+            var s = GamePad.GetState(p);
+            for (int b = 0; b < buttonOrder.Length; b++)
+            {
+                bool down = focused && s.IsButtonDown(buttonOrder[b]);
+                any[b] |= down;
+                input.SetKey(KeyCode.Joystick1Button0 + 20 * p + b, down);
+            }
+            if (!focused) continue;
+            Strongest(0, s.ThumbSticks.Left.X);
+            Strongest(1, -s.ThumbSticks.Left.Y);
+            Strongest(2, s.ThumbSticks.Right.X);
+            Strongest(3, -s.ThumbSticks.Right.Y);
+            Strongest(4, Pair(s.DPad.Right, s.DPad.Left));
+            Strongest(5, Pair(s.DPad.Down, s.DPad.Up));
+            Strongest(6, s.Triggers.Left);
+            Strongest(7, s.Triggers.Right);
+        }
+        for (int b = 0; b < buttonOrder.Length; b++) input.SetKey(KeyCode.JoystickButton0 + b, any[b]);
+        for (int a = 0; a < axes.Length; a++) input.SetAxis(a + 1, axes[a]);
+        input.SetJoystickNames(names);
+    }
+
+    static float Pair(ButtonState positive, ButtonState negative) =>
+        (positive == ButtonState.Pressed ? 1f : 0f) - (negative == ButtonState.Pressed ? 1f : 0f);
+
+    void Strongest(int axis, float value)
+    {
+        if (MathF.Abs(value) > MathF.Abs(axes[axis])) axes[axis] = value;
+    }
+}

@@ -1,0 +1,163 @@
+using Host;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Scarab.Desktop.Rendering;
+
+/// <summary>
+/// The material looks, worked out on the CPU from a sprite's own pixels (DesktopGL cannot build
+/// shaders at run time). Each look is cut into a few steps of its progress or phase; a step's picture
+/// is made once, on first use, and kept. Looks that reach past the sprite (the glow) get a margin.
+/// </summary>
+public sealed class MaterialLooks : IDisposable
+{
+    public const int STEPS = 16;
+    const int GLOW_MARGIN = 3;
+    const float GLOW_PERIOD = 1.6f;
+    const float SURFACE_PERIOD = 1.0f;
+
+    public readonly record struct Look(Texture2D texture, int margin);
+
+    readonly GraphicsDevice device;
+    readonly TexturePages pages;
+    readonly Dictionary<(Sprite, MaterialKind, int), Look> made = new();
+
+    public MaterialLooks(GraphicsDevice device, TexturePages pages)
+    {
+        this.device = device;
+        this.pages = pages;
+    }
+
+    /// <summary>The picture of <paramref name="s"/> under a look at <paramref name="amount"/>; null when the sprite's pixels are unknown.</summary>
+    public Look? Get(Sprite s, MaterialKind kind, float amount)
+    {
+        int step = Step(kind, amount);
+        if (made.TryGetValue((s, kind, step), out var look)) return look;
+        var src = pages.PixelsOf(s);
+        if (src == null) return null;
+        look = Make(src, s.width, s.height, kind, step);
+        made[(s, kind, step)] = look;
+        return look;
+    }
+
+    static int Step(MaterialKind kind, float amount)
+    {
+        float t = kind switch
+        {
+            MaterialKind.Glow => Frac(amount / GLOW_PERIOD),
+            MaterialKind.TeleportIn or MaterialKind.TeleportOut => Frac(amount / SURFACE_PERIOD),
+            MaterialKind.Connection => 0,
+            _ => Math.Clamp(amount, 0f, 1f),
+        };
+        // The timed looks keep a last step for "done"; the moving ones wrap around.
+        return MaterialLook.IsTimed(kind) ? (int)MathF.Round(t * STEPS) : (int)(t * STEPS) % STEPS;
+    }
+
+    static float Frac(float v) => v - MathF.Floor(v);
+
+    Look Make(XColor[] src, int w, int h, MaterialKind kind, int step)
+    {
+        float t = (float)step / STEPS;
+        int m = kind == MaterialKind.Glow ? GLOW_MARGIN : 0;
+        int ow = w + 2 * m, oh = h + 2 * m;
+        var dst = new XColor[ow * oh];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                dst[(y + m) * ow + x + m] = Pixel(src[y * w + x], x, y, w, h, kind, t);
+        if (kind == MaterialKind.Glow) AddHalo(src, w, h, dst, ow, Pulse(t));
+        var tex = new Texture2D(device, ow, oh);
+        tex.SetData(dst);
+        return new Look(tex, m);
+    }
+
+    static XColor Pixel(XColor c, int x, int y, int w, int h, MaterialKind kind, float t)
+    {
+        if (c.A == 0) return c;
+        float n = Noise(x, y);
+        switch (kind)
+        {
+            case MaterialKind.Crumble:
+                if (n < t * 1.05f) return XColor.Transparent;
+                return n < t + 0.12f ? Scale(c, 0.6f) : c;
+            case MaterialKind.Grow:
+                // from the bottom row up, with a ragged edge
+                float height = (h - 1 - y) / (float)Math.Max(1, h - 1);
+                float edge = height * 0.8f + n * 0.2f;
+                if (edge > t * 1.02f) return XColor.Transparent;
+                return edge > t - 0.1f ? Scale(c, 1.25f) : c;
+            case MaterialKind.Drill:
+                float dx = (x + 0.5f) / w - 0.5f, dy = (y + 0.5f) / h - 0.5f;
+                float d = MathF.Sqrt(dx * dx + dy * dy) / 0.7072f;
+                float order = d * 0.55f + n * 0.45f;
+                if (order < t) return XColor.Transparent;
+                return order < t + 0.1f ? Scale(c, 0.45f) : c;
+            case MaterialKind.Glow:
+                return Add(c, new XColor(255, 214, 110), 0.25f * Pulse(t));
+            case MaterialKind.TeleportIn:
+            case MaterialKind.TeleportOut:
+                bool up = kind == MaterialKind.TeleportIn;
+                float phase = (y / (float)Math.Max(1, h) * 2f + (up ? t : -t)) * 2f * MathF.PI;
+                float band = 0.5f + 0.5f * MathF.Sin(phase);
+                var tint = up ? new XColor(90, 205, 255) : new XColor(235, 120, 255);
+                return Add(Scale(c, 0.8f + 0.35f * band), tint, 0.4f * band);
+            case MaterialKind.Connection:
+                int grey = Math.Min((int)c.A, (int)((c.R * 0.30f + c.G * 0.59f + c.B * 0.11f) * 1.25f));
+                return new XColor(grey, grey, grey, c.A);
+            default:
+                return c;
+        }
+    }
+
+    static float Pulse(float t) => 0.5f + 0.5f * MathF.Sin(t * 2f * MathF.PI);
+
+    /// <summary>A soft gold halo on the transparent pixels near the sprite's outline.</summary>
+    static void AddHalo(XColor[] src, int w, int h, XColor[] dst, int ow, float pulse)
+    {
+        int m = GLOW_MARGIN;
+        for (int y = -m; y < h + m; y++)
+            for (int x = -m; x < w + m; x++)
+            {
+                bool inside = x >= 0 && y >= 0 && x < w && y < h;
+                if (inside && src[y * w + x].A > 0) continue;
+                float nearest = float.MaxValue;
+                for (int yy = Math.Max(0, y - m); yy <= Math.Min(h - 1, y + m); yy++)
+                    for (int xx = Math.Max(0, x - m); xx <= Math.Min(w - 1, x + m); xx++)
+                        if (src[yy * w + xx].A > 0)
+                            nearest = MathF.Min(nearest, MathF.Sqrt((xx - x) * (xx - x) + (yy - y) * (yy - y)));
+                if (nearest > m) continue;
+                float a = (1f - nearest / (m + 1)) * (0.25f + 0.45f * pulse);
+                int alpha = (int)(a * 255);
+                dst[(y + m) * ow + x + m] = new XColor(255 * alpha / 255, 214 * alpha / 255, 110 * alpha / 255, alpha);
+            }
+    }
+
+    /// <summary>A fixed per-pixel order in 0..1, the same on every run.</summary>
+    static float Noise(int x, int y)
+    {
+        uint hsh = (uint)(x * 73856093) ^ (uint)(y * 19349663);
+        hsh ^= hsh >> 13;
+        hsh *= 0x5bd1e995;
+        hsh ^= hsh >> 15;
+        return (hsh & 0xFFFF) / 65536f;
+    }
+
+    static XColor Scale(XColor c, float k) =>
+        new(Math.Min((int)c.A, (int)(c.R * k)), Math.Min((int)c.A, (int)(c.G * k)), Math.Min((int)c.A, (int)(c.B * k)), (int)c.A);
+
+    /// <summary>Mixes towards <paramref name="tint"/> (opaque) by <paramref name="k"/>, keeping the alpha (premultiplied).</summary>
+    static XColor Add(XColor c, XColor tint, float k)
+    {
+        float a = c.A / 255f;
+        return new XColor(
+            Math.Min((int)c.A, (int)(c.R + tint.R * a * k)),
+            Math.Min((int)c.A, (int)(c.G + tint.G * a * k)),
+            Math.Min((int)c.A, (int)(c.B + tint.B * a * k)),
+            (int)c.A);
+    }
+
+    public void Dispose()
+    {
+        foreach (var l in made.Values) l.texture.Dispose();
+        made.Clear();
+    }
+}

@@ -1,0 +1,98 @@
+using Host;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+using XRect = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Scarab.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws text labels with the pixel font. Without font.png and font.json it draws
+/// nothing and says so once in the log.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    readonly PixelFont font;
+    readonly Texture2D texture;
+    readonly List<string> lines = new();
+
+    public TextDrawer(GraphicsDevice device, string artFolder, Log log)
+    {
+        var json = Path.Combine(artFolder, "font.json");
+        var png = Path.Combine(artFolder, "font.png");
+        try
+        {
+            font = PixelFont.Parse(File.ReadAllText(json));
+            using var s = File.OpenRead(png);
+            texture = Texture2D.FromStream(device, s);
+            var data = new XColor[texture.Width * texture.Height];
+            texture.GetData(data);
+            for (int i = 0; i < data.Length; i++) data[i] = XColor.FromNonPremultiplied(data[i].R, data[i].G, data[i].B, data[i].A);
+            texture.SetData(data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            log.Warning($"The pixel font cannot be loaded from {artFolder} ({e.Message}); texts are not drawn");
+            font = null;
+            texture?.Dispose();
+            texture = null;
+        }
+    }
+
+    public bool ready => font != null && texture != null;
+
+    /// <summary>Font pixels of one line for a label <paramref name="lineSize"/> target pixels tall.</summary>
+    public float ScaleFor(float lineSize) => font == null ? 0 : lineSize / font.lineHeight;
+
+    /// <summary>
+    /// Draws <paramref name="label"/> with <paramref name="scale"/> target pixels per font pixel so that
+    /// its text block sits in <paramref name="box"/> (y down) at the label's alignment.
+    /// </summary>
+    public void Draw(SpriteBatch batch, TextLabel label, XRectF box, float scale)
+    {
+        if (!ready || scale <= 0) return;
+        lines.Clear();
+        lines.AddRange(label.text.Replace("\r\n", "\n").Split('\n'));
+        float lineH = font.lineHeight * scale;
+        float blockW = 0;
+        foreach (var l in lines) blockW = Math.Max(blockW, font.Measure(l) * scale);
+        float blockH = lines.Count * lineH;
+        float ax = TextLabel.AnchorX(label.alignment), ay = TextLabel.AnchorY(label.alignment);
+        float left = box.x + (box.w - blockW) * ax;
+        float top = box.y + (box.h - blockH) * (1 - ay);
+
+        if (label.outlineWidth > 0 && label.outlineColor.a > 0)
+        {
+            var oc = Colors.Premultiplied(label.outlineColor);
+            float o = label.outlineWidth * scale;
+            for (int dy = -1; dy <= 1; dy++)
+                for (int dx = -1; dx <= 1; dx++)
+                    if (dx != 0 || dy != 0) Lines(batch, left + dx * o, top + dy * o, blockW, lineH, ax, scale, oc);
+        }
+        Lines(batch, left, top, blockW, lineH, ax, scale, Colors.Premultiplied(label.color));
+    }
+
+    void Lines(SpriteBatch batch, float left, float top, float blockW, float lineH, float ax, float scale, XColor color)
+    {
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float pen = left + (blockW - font.Measure(lines[i]) * scale) * ax;
+            float y = top + i * lineH;
+            foreach (var r in lines[i].EnumerateRunes())
+            {
+                if (!font.TryGet(r.Value, out var g)) continue;
+                if (g.w > 0 && g.h > 0)
+                {
+                    var at = new XVector2(MathF.Round(pen + g.xOffset * scale), MathF.Round(y + g.yOffset * scale));
+                    batch.Draw(texture, at, new XRect(g.x, g.y, g.w, g.h), color, 0f, XVector2.Zero, scale, SpriteEffects.None, 0f);
+                }
+                pen += g.advance * scale;
+            }
+        }
+    }
+
+    public void Dispose() => texture?.Dispose();
+}
+
+/// <summary>A rectangle in target pixels, y down.</summary>
+public readonly record struct XRectF(float x, float y, float w, float h);

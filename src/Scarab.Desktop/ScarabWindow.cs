@@ -1,0 +1,153 @@
+using Host;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Scarab.Desktop.Devices;
+using Scarab.Desktop.Rendering;
+
+namespace Scarab.Desktop;
+
+/// <summary>
+/// The window: steps the host once per frame with the real elapsed time (a fixed 1/60 s when a frame
+/// count is given, so such runs are the same every time), feeds it the devices, draws its scene.
+/// F11 and Alt+Enter switch borderless full screen.
+/// </summary>
+public sealed class ScarabWindow : Game
+{
+    const double FIXED_FRAME_MS = 1000.0 / 60.0;
+
+    readonly HostContext host;
+    readonly DesktopOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly DeviceFeeder devices;
+    SceneRenderer renderer;
+    int framesDrawn;
+    Point windowedSize = new(1280, 720);
+    bool resizing;
+
+    public ScarabWindow(HostContext host, DesktopOptions options)
+    {
+        this.host = host;
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = windowedSize.X,
+            PreferredBackBufferHeight = windowedSize.Y,
+            SynchronizeWithVerticalRetrace = options.frames == null,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Scarab";
+        Window.AllowUserResizing = true;
+        devices = new DeviceFeeder(host.Input);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += OnResized;
+        Window.KeyDown += (_, e) => OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => devices.OnKey(e.Key, false);
+        Window.TextInput += (_, e) => devices.OnText(e.Character);
+        Activated += (_, _) => host.Input.SetFocused(true);
+        Deactivated += (_, _) => host.Input.SetFocused(false);
+        host.App.QuitRequested += Exit;
+        SyncScreenSize();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.App.streamingAssetsPath, "Art"));
+    }
+
+    void OnKey(Keys key, bool pressed)
+    {
+        var k = Keyboard.GetState();
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        if (key == Keys.F11 || (key == Keys.Enter && alt)) ToggleFullScreen();
+        devices.OnKey(key, pressed);
+    }
+
+    void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        resizing = true;
+        graphics.ApplyChanges();
+        resizing = false;
+        SyncScreenSize();
+    }
+
+    void OnResized(object sender, EventArgs e)
+    {
+        if (resizing) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width != graphics.PreferredBackBufferWidth || b.Height != graphics.PreferredBackBufferHeight)
+        {
+            resizing = true;
+            graphics.PreferredBackBufferWidth = b.Width;
+            graphics.PreferredBackBufferHeight = b.Height;
+            graphics.ApplyChanges();
+            resizing = false;
+        }
+        SyncScreenSize();
+    }
+
+    void SyncScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        host.Screen.width = pp.BackBufferWidth;
+        host.Screen.height = pp.BackBufferHeight;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        devices.Poll(Mouse.GetState(), host.Screen.height, IsActive);
+        var ms = options.frames != null ? FIXED_FRAME_MS : gameTime.ElapsedGameTime.TotalMilliseconds;
+        host.Step(ms);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        framesDrawn++;
+        bool last = options.frames is int n && framesDrawn >= n;
+        if (last && options.screenshot != null) SaveScreenshot(options.screenshot);
+        else renderer.Draw(host, null);
+        base.Draw(gameTime);
+        if (last) Exit();
+    }
+
+    /// <summary>Draws this frame into a picture, writes it as PNG and shows it.</summary>
+    void SaveScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        using var shot = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        renderer.Draw(host, shot);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        Directory.CreateDirectory(dir!);
+        using (var file = File.Create(path)) shot.SaveAsPng(file, shot.Width, shot.Height);
+        host.Log.Info($"Screenshot written to {path}");
+        renderer.Draw(host, null);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Scarab.Tests.Desktop;
+
+/// <summary>Runs the desktop program built next to these tests, under Xvfb when it is there.</summary>
+static class WindowRun
+{
+    public static readonly string XvfbRun = FindOnPath("xvfb-run");
+
+    /// <summary>src/Scarab.Desktop's output for the configuration these tests were built in.</summary>
+    public static string DesktopDll()
+    {
+        var testsOut = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = testsOut.Name;
+        var configuration = testsOut.Parent!.Name;
+        var root = testsOut;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Scarab.sln"))) root = root.Parent;
+        if (root == null) throw new DirectoryNotFoundException($"no Scarab.sln above {AppContext.BaseDirectory}");
+        return Path.Combine(root.FullName, "src", "Scarab.Desktop", "bin", configuration, framework, "scarab-desktop.dll");
+    }
+
+    /// <summary>Runs the program with <paramref name="args"/>; returns its exit code and what it wrote.</summary>
+    public static (int exitCode, string output) Run(TimeSpan limit, params string[] args)
+    {
+        var dll = DesktopDll();
+        if (!File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
+        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (XvfbRun != null)
+        {
+            psi.FileName = XvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll }) psi.ArgumentList.Add(a);
+        }
+        else
+        {
+            psi.FileName = "dotnet";
+            psi.ArgumentList.Add(dll);
+        }
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["SDL_VIDEODRIVER"] = "x11";
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limit))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            return (-1, $"timed out after {limit.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    static string FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,29 @@
+using Xunit;
+
+namespace Scarab.Tests.Desktop;
+
+public class WindowTests
+{
+    [WindowFact]
+    public void The_window_draws_thirty_frames_writes_a_screenshot_of_a_real_picture_and_exits_cleanly()
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-window-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120),
+                "--data-dir", Path.Combine(dir.FullName, "data"), "--frames", "30", "--screenshot", shot);
+
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            var (w, h, rgba) = PngPixels.Read(shot);
+            Assert.Equal((1280, 720), (w, h));
+            var colours = new HashSet<int>();
+            for (int i = 0; i < rgba.Length; i += 4) colours.Add(rgba[i] << 16 | rgba[i + 1] << 8 | rgba[i + 2]);
+            Assert.True(colours.Count > 1, "the screenshot is one flat colour");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+}
