@@ -81,7 +81,7 @@ public static class Characters
 
     static Pose Idle(int i, int n) => new()
     {
-        HipY = 20, HeadDy = i == 2 ? 1 : 0,
+        HipY = 20, HeadDy = i == 2 ? 1 : 0, Head = i == 3 ? HeadView.Blink : HeadView.Side,
         ArmF = new Limb(6 + (i == 2 ? 4 : 0), 14), ArmB = new Limb(-8, 6),
         LegF = new Limb(8, 2), LegB = new Limb(-8, -2),
     };
@@ -205,14 +205,14 @@ public static class Characters
     static Pose Shamble(double ph)
     {
         var p = Run(ph, 0.65, 82);
-        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0) };
+        return p with { Lean = 14, HeadDy = 1, HipY = 20 - (Math.Abs(Math.Sin(ph * TAU)) < 0.5 ? 1 : 0), Flutter = ph };
     }
 
     static List<(ClipDef, ClipDef)> MummyClips(Look L, int stepFrameMs, int appearMs)
     {
         var list = new List<(ClipDef, ClipDef)>
         {
-            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2 })),
+            Pair("idle", 0, 4, 220, true, (i, n) => Rig.Draw(L, Shamble(0) with { Lean = 14 + (i % 2) * 2, LegF = new Limb(6, 0), LegB = new Limb(-6, 0), HeadDy = 1 + i / 2, Flutter = i / 4.0, Head = i == 3 ? HeadView.Blink : HeadView.Side })),
             Pair("run", 2, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Shamble(i / (double)n))),
             Pair("climb", 4, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("stunned", 6, 6, 120, true, (i, n) => Stunned(L, i, n)),

@@ -13,7 +13,7 @@ public static class Looks
     {
         Name = "Guy",
         Torso = Pal.GuyShirt, Legs = Pal.Khaki, UpperArm = Pal.GuyShirt, LowerArm = Pal.Skin, Hands = Pal.Skin, Feet = Pal.Boot,
-        Belt = Pal.Boot, Neck = Pal.Scarf,
+        Belt = Pal.Boot, Neck = Pal.Scarf, Strap = Pal.Boot,
         Key = new(BaseKey(Pal.Skin))
         {
             ['h'] = Pal.Hat.Mid, ['H'] = Pal.Hat.Light, ['d'] = Pal.Hat.Dark, ['b'] = Pal.Scarf.Mid, ['B'] = Pal.Scarf.Light,

@@ -8,7 +8,7 @@ public readonly record struct Limb(double A1, double A2, double Tx = double.NaN,
 }
 
 public enum Hold { None, Gun, Drill, GasGun }
-public enum HeadView { Side, Back, Shout }
+public enum HeadView { Side, Back, Shout, Blink }
 
 /// <summary>One frame of a character, facing right. Coordinates are art pixels in a 32 × 32 cell, y down.</summary>
 public sealed record Pose
@@ -25,6 +25,7 @@ public sealed record Pose
     public double HeadDx { get; init; }
     public double HeadDy { get; init; }
     public Hold Hold { get; init; }
+    public double Flutter { get; init; }         // phase 0..1 of loose bandage ends
     public double ArmScale { get; init; } = 1;   // reaching arms (IK targets) stretch when hanging from a rope
     public bool BackView => Head == HeadView.Back;
 }
@@ -41,7 +42,8 @@ public sealed class Look
     public (double x, double y) BackAnchor = (5, 10);
     public double Thigh = 4.5, Shin = 4.5, Upper = 4.5, Lower = 4.5;
     public int LegWidth = 3, ArmWidth = 2, TorsoWidth = 6;
-    public bool Wrapped;                // bandage stripes over body and limbs
+    public bool Wrapped;                // bandage stripes over body and limbs, a loose end trailing from the waist
+    public Ramp? Strap;                 // a satchel strap across the chest and the bag at the hip
     public byte StripeColor;
 }
 
@@ -139,12 +141,36 @@ public static class Rig
             c[R(neck.x - 3), ny + 1] = scarf.Dark; c[R(neck.x - 4), ny + 2] = scarf.Mid; // scarf tail
         }
 
+        if (look.Strap is Ramp strap && !p.BackView)
+        {
+            c.Line(R(neck.x - 2), R(neck.y + 1), R(hip.x + 2), R(hip.y - 2), strap.Mid);
+            c.Shape(strap, k => k.Fill(R(hip.x - 4), R(hip.y - 2), 3, 3, 1));
+        }
+        if (look.Wrapped && !p.BackView)
+        {
+            // the loose end of a bandage, waving behind
+            for (int k = 0; k < 6; k++)
+            {
+                double wave = Math.Sin((p.Flutter + k * 0.12) * Math.PI * 2) * (k / 3.0);
+                int bx = R(hip.x - 3 - k * 0.7), by = R(hip.y - 5 + k * 0.9 + wave);
+                c[bx, by] = look.Torso.Light; c[bx, by + 1] = look.Torso.Dark;
+            }
+        }
+
         Leg(legF, hipF, false);
 
         // head
         var rows2 = p.Head switch { HeadView.Back => look.HeadBack, HeadView.Shout => look.HeadShout, _ => look.HeadSide };
         var anchor = p.BackView ? look.BackAnchor : look.HeadAnchor;
-        c.Stamp(R(neck.x - anchor.x + p.HeadDx), R(neck.y - anchor.y + p.HeadDy), rows2, look.Key);
+        var key = look.Key;
+        if (p.Head == HeadView.Blink)
+        {
+            // eyes shut (a mummy's glow dims)
+            key = new Dictionary<char, byte>(look.Key);
+            if (key.TryGetValue('k', out var lid)) key['e'] = lid;
+            if (key.TryGetValue('G', out var dim)) key['g'] = dim;
+        }
+        c.Stamp(R(neck.x - anchor.x + p.HeadDx), R(neck.y - anchor.y + p.HeadDy), rows2, key);
 
         if (p.Hold == Hold.Drill) DrawDrill(c, armF.end);
         Arm(armF, shF, false);

@@ -37,5 +37,8 @@ public static class Util
     /// <summary>Every bit of <paramref name="group2"/> is set in <paramref name="group1"/>.</summary>
     public static bool isGroup(EElementGroup group1, EElementGroup group2) => (group1 & group2) == group2;
 
+    /// <summary>The back key went down this frame and no one took a press at this scaled clock reading yet.</summary>
+    public static bool clickBackButton() => state.backButton.tryAccept(U.backKeyWentDown(), HostContext.Current.Time.time);
+
     public static void allowBackButton() => lastBackButtonClick = 0;
 }

@@ -38,6 +38,15 @@ public static partial class Dat
 
     public static int getControlKey(int button) => state.keyControls[button];
 
+    /// <summary>The text shown for a binding: the key's name ("None" for 0), "Axis 3", or "-Axis 3".</summary>
+    public static string getControlKeyString(int button)
+    {
+        int code = state.keyControls[button];
+        if (code > AXIS_NEGATIVE_CODES) return "-Axis " + (code - AXIS_NEGATIVE_CODES).ToString(CultureInfo.InvariantCulture);
+        if (code > AXIS_CODES) return "Axis " + (code - AXIS_CODES).ToString(CultureInfo.InvariantCulture);
+        return ((KeyCode)code).ToString();
+    }
+
     /// <summary>Reads the 27 slots into a new array; a stored code that is no key, button or axis reads as none.</summary>
     public static void loadControlKeys()
     {

@@ -49,7 +49,6 @@ internal sealed class ObjectRegistry
         var co = new Coroutine(owner, routine);
         coroutines.Add(co);
         co.Step(owner.gameObject.context.Time);
-        co.lastFrameRun = -1; // a sequence started during Update may still resume this frame only after a yield
         return co;
     }
 

@@ -109,6 +109,33 @@ public class HostFrameTests
         Assert.Equal(new[] { "frame1", "until4" }, w.seen);
     }
 
+    sealed class StartsInUpdate : Component
+    {
+        public readonly List<string> seen = new();
+        public override void Update()
+        {
+            if (time.frameCount == 2) StartCoroutine(OneFrame());
+        }
+        IEnumerator OneFrame()
+        {
+            seen.Add("begin" + time.frameCount);
+            yield return null;
+            seen.Add("next" + time.frameCount);
+            yield return WaitForEndOfFrame.instance;
+            seen.Add("end" + time.frameCount);
+        }
+    }
+
+    [Fact]
+    public void A_sequence_started_during_update_waits_a_whole_frame_for_null()
+    {
+        var ctx = new HostContext("wait-test", new Log { WriteToConsole = false });
+        using var _ = ctx.Enter();
+        var c = new GameObject("c").AddComponent<StartsInUpdate>();
+        for (int i = 0; i < 4; i++) ctx.Step(16);
+        Assert.Equal(new[] { "begin2", "next3", "end3" }, c.seen);
+    }
+
     [Fact]
     public void Destroy_marks_at_once_stops_hooks_and_sequences_of_the_whole_subtree()
     {

@@ -175,6 +175,25 @@ public class DatTests
     }
 
     [Theory]
+    [InlineData(615, "-Axis 5")]
+    [InlineData(611, "-Axis 1")]
+    [InlineData(620, "-Axis 10")]
+    [InlineData(610, "Axis 10")]
+    [InlineData(605, "Axis 5")]
+    [InlineData(601, "Axis 1")]
+    [InlineData(0, "None")]
+    [InlineData(27, "Escape")]
+    [InlineData(97, "A")]
+    public void A_binding_shows_its_key_or_axis(int code, string text)
+    {
+        using var rig = new Rig();
+        Dat.init();
+        Dat.setControlKey(4, code);
+        Assert.Equal(text, Dat.getControlKeyString(4));
+        Assert.Equal(code, PlayerPrefs.GetInt("CONTROLKEY4"));
+    }
+
+    [Theory]
     [InlineData(329, false)]
     [InlineData(330, true)]
     [InlineData(509, true)]

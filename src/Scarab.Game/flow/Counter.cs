@@ -1,0 +1,54 @@
+using System.Globalization;
+using Host;
+
+/// <summary>The diamonds taken in this attempt, shown as "7 x" beside the world's gem.</summary>
+public class Counter : Component
+{
+    static readonly Global<Counter> current = new();
+    public static Counter instance { get => current.Value; set => current.Value = value; }
+
+    public TextLabel counterText;
+    public SpriteRenderer counterImage;
+    public int numDiamonds;
+
+    public override void Awake()
+    {
+        instance = this;
+        counterText = new GameObject("CounterText", gameObject).AddComponent<TextLabel>();
+        counterImage = new GameObject("CounterImage", gameObject).AddComponent<SpriteRenderer>();
+        counterImage.sprite = Dat.getGemSprite(Util.CURRENT_WORLD);
+    }
+
+    public override void Start()
+    {
+        numDiamonds = 0;
+        refresh();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    void refresh() => counterText.text = labelText(numDiamonds);
+
+    public static string labelText(int diamonds) => diamonds.ToString(CultureInfo.InvariantCulture) + " x";
+
+    public static void catchDiamond()
+    {
+        var counter = instance;
+        if (counter == null) return;
+        counter.numDiamonds++;
+        counter.refresh();
+    }
+
+    public static void restartCounter()
+    {
+        var counter = instance;
+        if (counter == null) return;
+        counter.numDiamonds = 0;
+        counter.refresh();
+    }
+
+    public static int getNumDiamonds() => instance?.numDiamonds ?? 0;
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Common;
+using Host;
+
+/// <summary>
+/// Starts play at the first wish of an attempt, shows the game clock and puts up the buffs the
+/// player brought into the level.
+/// </summary>
+public class GameController : Component
+{
+    static readonly Global<GameController> current = new();
+    public static GameController instance { get => current.Value; set => current.Value = value; }
+
+    const string SOUND_OFF_SPRITE = "Sprites/Menu/soundOff";
+
+    /// <summary>The mummies' decision components, filled by the loader.</summary>
+    public List<MummyIA> mummys = new();
+    public TextLabel gameTimeText, gameTimeText2;
+    public GameObject soundDisabled;
+    /// <summary>The time scale while playing.</summary>
+    public float gameSpeed;
+
+    public override void Awake()
+    {
+        instance = this;
+        soundDisabled = new GameObject("SoundDisabled", gameObject);
+        soundDisabled.AddComponent<SpriteRenderer>().sprite = Assets.Load<Sprite>(SOUND_OFF_SPRITE);
+        soundDisabled.SetActive(!Dat.soundEnabled);
+        Dat.hideElements = Dat.getBuff(Dat.BUFF_EYE) > 0;
+        gameTimeText = clockLabel("GameTime");
+        gameTimeText2 = clockLabel("GameTime2");
+        gameSpeed = Hack.reducedSpeed;
+    }
+
+    TextLabel clockLabel(string labelName)
+    {
+        var label = new GameObject(labelName, gameObject);
+        label.SetActive(Dat.showTime);
+        return label.AddComponent<TextLabel>();
+    }
+
+    public override void Start()
+    {
+        if (Util.MULTIPLAYER == EMultiplayer.client) EventManager.instance.addEvent(0, activateBuffs);
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The first move or shot of an attempt: the game clock starts running.</summary>
+    public void startGame()
+    {
+        time.timeScale = gameSpeed;
+        if (ModeManager.instance.mode != EMode.normal) return;
+        EventManager.instance.addEvent(0, initPlayerBuffs);
+    }
+
+    void initPlayerBuffs() =>
+        Player.player0.playerBuffs.initBuffs(Dat.getBuff(Dat.BUFF_SHIELD) > 0, Dat.getBuff(Dat.BUFF_SHOES) > 0, Dat.getBuff(Dat.BUFF_BOMB) > 0);
+
+    /// <summary>On the two-player client the buffs are asked of the server, which puts them up for the second player.</summary>
+    public void activateBuffs()
+    {
+        var orders = UserOrders.instance;
+        if (Dat.getBuff(Dat.BUFF_SHIELD) > 0) orders.executeOrder(EOrders.activateBuff, "1");
+        if (Dat.getBuff(Dat.BUFF_SHOES) > 0) orders.executeOrder(EOrders.activateBuff, "2");
+        if (Dat.getBuff(Dat.BUFF_BOMB) > 0) orders.executeOrder(EOrders.activateBuff, "3");
+    }
+
+    public void restart()
+    {
+        if (JarEffect.effectEnabled) Destroy(GetComponent<JarEffect>());
+    }
+
+    public override void Update()
+    {
+        if (!Dat.showTime) return;
+        int now = EventManager.instance.gameTime;
+        gameTimeText.text = clockText(now);
+        gameTimeText2.text = tenthsText(now);
+    }
+
+    /// <summary>Minutes and seconds, two digits each: 65432 ms reads 01:05.</summary>
+    public static string clockText(int gameTimeMs) => TimeSpan.FromMilliseconds(gameTimeMs).ToString("mm':'ss", CultureInfo.InvariantCulture);
+
+    /// <summary>The tenths of a second after a colon: 65432 ms reads :4.</summary>
+    public static string tenthsText(int gameTimeMs) => ":" + (gameTimeMs / 100 % 10).ToString(CultureInfo.InvariantCulture);
+}

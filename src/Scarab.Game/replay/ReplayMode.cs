@@ -1,0 +1,215 @@
+using System.Globalization;
+using Common;
+using Host;
+
+/// <summary>
+/// Plays a replay text back: every event is scheduled at its absolute game time and, when it
+/// falls due, carried out through the same <see cref="GameEvents"/> entry points as live input.
+/// </summary>
+public class ReplayMode : Component
+{
+    public static readonly IReadOnlyDictionary<EDirection, char> dicDirToChar = new Dictionary<EDirection, char>
+    {
+        [EDirection.left] = 'L',
+        [EDirection.up] = 'U',
+        [EDirection.right] = 'R',
+        [EDirection.down] = 'D',
+    };
+
+    public static readonly IReadOnlyDictionary<char, EDirection> dicCharToDir = dicDirToChar.ToDictionary(p => p.Value, p => p.Key);
+
+    string recordString;
+    int recordPos;
+    public float playSpeed = 1;
+    int frameError;
+    readonly HashSet<ReplayAction> pending = new();
+    Dictionary<char, Action<Player>> dicEventsFunc;
+    Dictionary<char, Action<Player, string>> dicEventsFuncWithExtraParam;
+
+    public override void Awake() => enabled = false;
+
+    public void init(string replay)
+    {
+        enabled = true;
+        recordString = replay ?? "";
+        recordPos = 0;
+        playSpeed = 1;
+        time.timeScale = 1;
+        dicEventsFunc = new Dictionary<char, Action<Player>>
+        {
+            ['S'] = eventShoot,
+            ['B'] = eventBomb,
+            ['G'] = eventTakeOrDrop,
+            ['X'] = eventUseObject,
+        };
+        dicEventsFuncWithExtraParam = new Dictionary<char, Action<Player, string>> { ['K'] = eventloadBuffs };
+        int t = 0;
+        while (getNextEvent() is { } e)
+        {
+            t += e.time;
+            loadEventAbsolute(e, t);
+        }
+    }
+
+    /// <summary>Schedules one event at an absolute game time (the two-player client feeds the server's events here).</summary>
+    public void loadEventAbsolute(GameEvents.BasicEvent basicEvent, int absoluteTime) =>
+        EventManager.instance.addEventAbsolute(absoluteTime, track(new PendingEvent(this, basicEvent)));
+
+    /// <summary>The next event from <see cref="recordPos"/>: its digits, then its letter and parameter up to the next digit.</summary>
+    GameEvents.BasicEvent getNextEvent()
+    {
+        while (true)
+        {
+            if (recordPos >= recordString.Length) return null;
+            int digitsStart = recordPos;
+            while (recordPos < recordString.Length && U.isNumber(recordString[recordPos])) recordPos++;
+            int lettersStart = recordPos;
+            while (recordPos < recordString.Length && !U.isNumber(recordString[recordPos])) recordPos++;
+            var digits = recordString.Substring(digitsStart, lettersStart - digitsStart);
+            var letters = recordString.Substring(lettersStart, recordPos - lettersStart);
+            if (letters.Length == 0) return null; // trailing digits: a number with no event after it
+            if (digits.Length == 0 || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int delta))
+            {
+                Debug.LogError("Replay ilegible en la posicion " + digitsStart.ToString(CultureInfo.InvariantCulture) + ": \"" + letters + "\" sin tiempo; se ignora");
+                continue;
+            }
+            return new GameEvents.BasicEvent(letters, delta);
+        }
+    }
+
+    void executeEventInmediate(GameEvents.BasicEvent basicEvent)
+    {
+        var param = basicEvent.param;
+        var player = string.IsNullOrEmpty(param) || param[0] == 'a' ? Player.getPlayer(0) : Player.getPlayer(1);
+        if (player == null || player.isDead) return;
+        if (param == null || param.Length <= 1)
+        {
+            if (dicEventsFunc.TryGetValue(basicEvent.type, out var handler))
+            {
+                handler(player);
+                return;
+            }
+        }
+        else if (dicEventsFuncWithExtraParam.TryGetValue(basicEvent.type, out var handler))
+        {
+            handler(player, param.Substring(1));
+            return;
+        }
+        if (dicCharToDir.TryGetValue(basicEvent.type, out var direction)) eventMove(player, direction);
+        else Debug.LogWarning("No se reconoce el evento: " + basicEvent);
+    }
+
+    /// <summary>Runs <paramref name="action"/> again after what is due now, once per game time; a second failure at the same time drops it.</summary>
+    void retry(ReplayAction action, string warning)
+    {
+        int now = EventManager.instance.gameTime;
+        if (frameError == now)
+        {
+            Debug.LogWarning(warning);
+            return;
+        }
+        EventManager.instance.addEvent(0, track(action));
+        frameError = now;
+    }
+
+    void eventMove(Player player, EDirection direction)
+    {
+        var events = GameEvents.instance;
+        if (events.checkEventMove(player, direction)) events.eventMove(player, direction);
+        else retry(new PendingMove(this, player, direction),
+            "ERROR al ejecutar evento Mover: " + direction + " " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void eventShoot(Player player)
+    {
+        var events = GameEvents.instance;
+        var tile = events.checkEventShoot(player);
+        if (tile != null) events.eventShoot(player, tile);
+        else retry(new PendingHandler(this, eventShoot, player), "ERROR al ejecutar evento Mover");
+    }
+
+    void eventUseObject(Player player)
+    {
+        var events = GameEvents.instance;
+        if (events.canUseObject(player)) events.eventUseObject(player);
+        else retry(new PendingHandler(this, eventUseObject, player), "ERROR al ejecutar evento Usar Objecto");
+    }
+
+    void eventBomb(Player player)
+    {
+        var events = GameEvents.instance;
+        if (player.canUseBomb()) events.eventBomb(player);
+        else Debug.LogWarning("ERROR al ejecutar evento Bomb");
+    }
+
+    void eventTakeOrDrop(Player player)
+    {
+        var events = GameEvents.instance;
+        if (events.checkEventTakeOrDropObject(player, out var element)) events.eventTakeOrDropObject(player, element, true);
+        else Debug.LogWarning("ERROR al ejecutar evento Take or Drop");
+    }
+
+    void eventloadBuffs(Player player, string buffs)
+    {
+        var events = GameEvents.instance;
+        switch (buffs[0])
+        {
+            case 'c':
+                if (events.checkEventActivateBuffExtraBomb(player)) events.eventActivateBuffExtraBomb(player, false);
+                else Debug.LogWarning("Buff ExtraBomb ya activo");
+                break;
+            case 'b':
+                if (events.checkEventActivateBuffBoots(player)) events.eventActivateBuffBoots(player, false);
+                else Debug.LogWarning("Buff Boots ya activo");
+                break;
+            case 'a':
+                if (events.checkEventActivateBuffShield(player)) events.eventActivateBuffShield(player, false);
+                else Debug.LogWarning("Buff Shield ya activo");
+                break;
+        }
+    }
+
+    /// <summary>Ends playback: drops every pending playback action and gives the players back to the user.</summary>
+    public void stopReplay()
+    {
+        enabled = false;
+        foreach (var action in pending) EventManager.instance.removeEvent(action.run);
+        pending.Clear();
+        ModeManager.instance.mode = EMode.normal;
+    }
+
+    Action track(ReplayAction action)
+    {
+        pending.Add(action);
+        return action.run;
+    }
+
+    // Scheduled playback actions, tracked so that stopReplay can take every one of them out of the queue.
+    sealed class PendingEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
+    {
+        protected override void execute() => owner.executeEventInmediate(basicEvent);
+    }
+
+    sealed class PendingMove(ReplayMode owner, Player player, EDirection direction) : ReplayAction(owner)
+    {
+        protected override void execute() => owner.eventMove(player, direction);
+    }
+
+    sealed class PendingHandler(ReplayMode owner, Action<Player> handler, Player player) : ReplayAction(owner)
+    {
+        protected override void execute() => handler(player);
+    }
+
+    abstract class ReplayAction(ReplayMode owner)
+    {
+        protected readonly ReplayMode owner = owner;
+
+        public void run()
+        {
+            owner.pending.Remove(this);
+            if (!owner.destroyed) execute();
+        }
+
+        protected abstract void execute();
+    }
+}

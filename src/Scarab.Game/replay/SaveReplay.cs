@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+using Common;
+using Host;
+
+/// <summary>
+/// Writes every game event into the replay text: the milliseconds since the previous event, the
+/// event letter, the player letter (and a buff letter), e.g. 0Kab0Kaa0Ra290Ra290Sa.
+/// </summary>
+public class SaveReplay : Component
+{
+    readonly StringBuilder events = new();
+    int lastEventTime;
+    public BigList<GameEvents.BasicEvent> eventList { get; } = new();
+
+    /// <summary>The sum of the recorded deltas: the game time of the last recorded event.</summary>
+    public int totalEventsTime { get; private set; }
+
+    static string playerLetter(Player player) => player.getNumPlayer() == 0 ? "a" : "b";
+
+    public void addEventMove(Player player, EDirection dir) =>
+        addEventAtCurrentTime(new GameEvents.BasicEvent(ReplayMode.dicDirToChar[dir], 0, playerLetter(player)));
+
+    public void addEventShoot(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('S', 0, playerLetter(player)));
+    public void addEventBomb(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('B', 0, playerLetter(player)));
+    public void addEventTakeOrDropObject(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('G', 0, playerLetter(player)));
+    public void addEventUseObject(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('X', 0, playerLetter(player)));
+    public void addEventActivateBuffShield(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "a"));
+    public void addEventActivateBuffShoes(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "b"));
+    public void addEventActivateBuffExtraBomb(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "c"));
+
+    /// <summary>Stamps the event with the time since the previous one and appends it.</summary>
+    public void addEventAtCurrentTime(GameEvents.BasicEvent basicEvent)
+    {
+        int now = EventManager.instance.gameTime;
+        int delta = now - lastEventTime;
+        lastEventTime = now;
+        basicEvent.time = delta;
+        eventList.add(basicEvent);
+        totalEventsTime += delta;
+        events.Append(delta.ToString(CultureInfo.InvariantCulture)).Append(basicEvent.type).Append(basicEvent.param);
+    }
+
+    /// <summary>Appends text as it is (no event, no time).</summary>
+    public void addEvents(string s) => events.Append(s);
+
+    public string getReplayString() => events.ToString();
+
+    /// <summary>Keeps this game's recording as the level's last one on this device and writes it to the log.</summary>
+    public void saveReplay()
+    {
+        Dat.setRecord(Util.CURRENT_MAP, getReplayString());
+        Hack.logReplay(Util.CURRENT_MAP);
+    }
+
+    public void restart()
+    {
+        lastEventTime = 0;
+        totalEventsTime = 0;
+        events.Clear();
+        eventList.Clear();
+    }
+}

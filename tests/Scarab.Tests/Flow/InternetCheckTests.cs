@@ -1,0 +1,83 @@
+using System.Net;
+using System.Net.Sockets;
+using Common;
+using Host;
+using Xunit;
+
+public class InternetCheckTests
+{
+    sealed class Waiter : Component { }
+
+    static int freeLoopbackPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    /// <summary>Steps frames of 100 ms until the sequence ends; real I/O decides when, so only the frame count is bounded.</summary>
+    static void stepUntil(HostContext host, Coroutine routine, int maxFrames = 300)
+    {
+        for (int i = 0; i < maxFrames && !routine.finished; i++)
+        {
+            host.Step(100);
+            Thread.Sleep(10);
+        }
+    }
+
+    [Fact]
+    public void The_wait_ends_once_the_check_page_answers()
+    {
+        int port = freeLoopbackPort();
+        using var listener = new HttpListener();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        var served = Task.Run(() =>
+        {
+            var context = listener.GetContext();
+            context.Response.StatusCode = 204;
+            context.Response.Close();
+        });
+        var host = new HostContext("net", new Log { WriteToConsole = false });
+        using var _ = host.Enter();
+        var log = host.Log.Capture();
+        U.connectionCheckAddress = $"http://127.0.0.1:{port}/generate_204";
+        var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
+        stepUntil(host, routine);
+        Assert.True(routine.finished);
+        Assert.True(served.IsCompleted);
+        Assert.Equal(new[] { "Internet connection!" }, log.Select(e => e.Text));
+    }
+
+    [Fact]
+    public void Without_an_answer_it_warns_and_tries_again_after_3_seconds()
+    {
+        int port = freeLoopbackPort(); // nothing listens there
+        var host = new HostContext("net", new Log { WriteToConsole = false });
+        using var _ = host.Enter();
+        var log = host.Log.Capture();
+        U.connectionCheckAddress = $"http://127.0.0.1:{port}/";
+        var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
+        for (int i = 0; i < 300 && log.Count(e => e.Text == "waitForInternet") < 2; i++)
+        {
+            host.Step(100);
+            Thread.Sleep(5);
+        }
+        Assert.False(routine.finished);
+        Assert.Equal(2, log.Count(e => e.Level == LogLevel.Warning && e.Text == "waitForInternet"));
+        Assert.True(host.Time.unscaledTimeMs >= 3000); // the second check came after the 3 s wait
+    }
+
+    [Fact]
+    public void Without_a_check_address_no_request_is_made_and_the_answer_is_no()
+    {
+        var host = new HostContext("net", new Log { WriteToConsole = false });
+        using var _ = host.Enter();
+        bool? answer = null;
+        var routine = new GameObject("waiter").AddComponent<Waiter>().StartCoroutine(U.checkInternetConnection(r => answer = r));
+        Assert.True(routine.finished);
+        Assert.False(answer);
+    }
+}
