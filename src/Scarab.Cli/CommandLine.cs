@@ -3,23 +3,25 @@ namespace Scarab.Cli;
 /// <summary>Picks the subcommand from the first argument; prints the usage for help and for anything unknown.</summary>
 public static class CommandLine
 {
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, CommandTable.All);
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, ICommand[] commands)
     {
         if (args.Length == 0)
         {
-            PrintUsage(stderr);
+            PrintUsage(stderr, commands);
             return ExitCode.Usage;
         }
         if (args[0] is "--help" or "-h" or "help")
         {
-            PrintUsage(stdout);
+            PrintUsage(stdout, commands);
             return ExitCode.Ok;
         }
-        var command = Array.Find(CommandTable.All, c => c.Name == args[0]);
+        var command = Array.Find(commands, c => c.Name == args[0]);
         if (command == null)
         {
             stderr.WriteLine($"scarab: unknown command \"{args[0]}\"");
-            PrintUsage(stderr);
+            PrintUsage(stderr, commands);
             return ExitCode.Usage;
         }
         var rest = args[1..];
@@ -39,14 +41,19 @@ public static class CommandLine
             stderr.WriteLine($"usage: scarab {command.Name} {command.Arguments}".TrimEnd());
             return ExitCode.Usage;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"scarab {command.Name}: {e.Message}");
+            return ExitCode.Failed;
+        }
     }
 
-    public static void PrintUsage(TextWriter w)
+    static void PrintUsage(TextWriter w, ICommand[] commands)
     {
         w.WriteLine("usage: scarab COMMAND [ARGS...]");
         w.WriteLine();
         w.WriteLine("commands:");
-        var shown = Array.FindAll(CommandTable.All, c => !c.Hidden);
+        var shown = Array.FindAll(commands, c => !c.Hidden);
         int width = 0;
         foreach (var c in shown) width = Math.Max(width, Synopsis(c).Length);
         foreach (var c in shown) w.WriteLine($"  {Synopsis(c).PadRight(width)}  {c.Summary}");

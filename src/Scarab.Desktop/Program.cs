@@ -18,7 +18,6 @@ catch (ArgumentException e)
 }
 
 using var host = AppHost.Create(dataDir);
-host.LoadAnimations(HostContext.DefaultAssetsFolder);
 host.Audio = new MonoGameAudio(host.Log);
 host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 host.Scenes.LoadSceneNow(DemoScene.Name);

@@ -8,13 +8,15 @@ using Scarab.Desktop.Rendering;
 namespace Scarab.Desktop;
 
 /// <summary>
-/// The window: steps the host once per frame with the real elapsed time (a fixed 1/60 s when a frame
-/// count is given, so such runs are the same every time), feeds it the devices, draws its scene.
+/// The window: steps the host once per frame with the real elapsed time (at most a third of a second,
+/// so a stall does not jump the game ahead; a fixed 1/60 s when a frame count is given, so such runs
+/// are the same every time), feeds it the devices, draws its scene.
 /// F11 and Alt+Enter switch borderless full screen.
 /// </summary>
 public sealed class ScarabWindow : Game
 {
     const double FIXED_FRAME_MS = 1000.0 / 60.0;
+    const double MAX_FRAME_MS = 1000.0 / 3.0;
 
     readonly HostContext host;
     readonly DesktopOptions options;
@@ -23,7 +25,6 @@ public sealed class ScarabWindow : Game
     SceneRenderer renderer;
     int framesDrawn;
     Point windowedSize = new(1280, 720);
-    bool resizing;
 
     public ScarabWindow(HostContext host, DesktopOptions options)
     {
@@ -46,7 +47,6 @@ public sealed class ScarabWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Window.ClientSizeChanged += OnResized;
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => devices.OnKey(e.Key, false);
         Window.TextInput += (_, e) => devices.OnText(e.Character);
@@ -85,25 +85,22 @@ public sealed class ScarabWindow : Game
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
-        resizing = true;
         graphics.ApplyChanges();
-        resizing = false;
         SyncScreenSize();
     }
 
-    void OnResized(object sender, EventArgs e)
+    /// <summary>
+    /// Keeps the back buffer the size of the window's drawing area: after the user resizes it, and when a
+    /// window manager does not grant the full-screen size asked for.
+    /// </summary>
+    void MatchBackBufferToWindow()
     {
-        if (resizing) return;
         var b = Window.ClientBounds;
-        if (b.Width <= 0 || b.Height <= 0) return;
-        if (b.Width != graphics.PreferredBackBufferWidth || b.Height != graphics.PreferredBackBufferHeight)
-        {
-            resizing = true;
-            graphics.PreferredBackBufferWidth = b.Width;
-            graphics.PreferredBackBufferHeight = b.Height;
-            graphics.ApplyChanges();
-            resizing = false;
-        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
         SyncScreenSize();
     }
 
@@ -116,8 +113,9 @@ public sealed class ScarabWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        MatchBackBufferToWindow();
         devices.Poll(Mouse.GetState(), host.Screen.height, IsActive);
-        var ms = options.frames != null ? FIXED_FRAME_MS : gameTime.ElapsedGameTime.TotalMilliseconds;
+        var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
         base.Update(gameTime);
     }

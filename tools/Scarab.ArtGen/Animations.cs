@@ -22,6 +22,9 @@ public sealed class Animations
         return c;
     }
 
+    /// <summary>prefix0, prefix1, ... prefix(n-1): the frames of one clip.</summary>
+    public static string[] Frames(string prefix, int n) => Enumerable.Range(0, n).Select(i => prefix + i).ToArray();
+
     /// <summary>Adds a state; the first state added to a controller is the one it starts in.</summary>
     public void State(string controller, string key, Clip clip)
     {
@@ -33,9 +36,6 @@ public sealed class Animations
     public void Trigger(string controller, string trigger, string state) => Get(controller).Triggers.Add((trigger, state));
 
     public IEnumerable<string> AllFrames() => controllers.Values.SelectMany(c => c.States).SelectMany(s => s.clip.Frames);
-
-    public IEnumerable<(string controller, string state, Clip clip)> All() =>
-        order.SelectMany(n => controllers[n].States.Select(s => (n, s.key, s.clip)));
 
     public void Validate()
     {

@@ -147,12 +147,6 @@ public sealed class Canvas
 
     bool Opaque(int x, int y) => Solid(x, y) && (Pal.Argb(this[x, y]) >> 24) >= 128;
 
-    /// <summary>Replaces every pixel of one colour with another.</summary>
-    public void Recolor(byte from, byte to)
-    {
-        for (int i = 0; i < px.Length; i++) if (px[i] == from) px[i] = to;
-    }
-
     public void Map(Func<byte, byte> f)
     {
         for (int i = 0; i < px.Length; i++) if (px[i] != Pal.Clear) px[i] = f(px[i]);

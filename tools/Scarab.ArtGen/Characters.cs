@@ -98,7 +98,6 @@ public static class Characters
             LegF = new Limb(tF, tF - bendF), LegB = new Limb(tB, tB - bendB),
             ArmF = armFwd != 0 ? new Limb(armFwd + 6 * s, armFwd + 4 * s) : new Limb(-35 * s, -35 * s + 60),
             ArmB = armFwd != 0 ? new Limb(armFwd - 6 * s, armFwd - 4 * s) : new Limb(35 * s, 35 * s + 60),
-            HeadDy = Math.Abs(s) < 0.5 ? -0 : 0,
         };
     }
 
@@ -219,7 +218,7 @@ public static class Characters
             Pair("rope", 8, 4, 150, true, (i, n) => Hanging(L, Hang(i, 1))),
             Pair("eat", 10, 4, 150, true, (i, n) => Rig.Draw(L, Shamble(0) with { Head = i % 2 == 0 ? HeadView.Shout : HeadView.Side, Lean = 20 + 6 * (i % 2), ArmF = new Limb(100 + 10 * (i % 2), 130), ArmB = new Limb(80, 110), HipX = 16 + (i % 2) })),
             Pair("crush", 12, 5, 100, false, (i, n) => Post.Crush(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), (i + 1) / (double)n)),
-            Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47)),
+            Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47, strips: true)),
             Pair("teleportEnter", 17, 6, 125, false, (i, n) => Post.Teleport(Rig.Draw(L, Shamble(0)), (i + 1) / (double)n, Pal.Portal, i)),
             Pair("teleportExit", 19, 6, 125, false, (i, n) => Post.Teleport(Rig.Draw(L, Shamble(0)), 1 - (i + 1) / (double)n, Pal.PortalExit, i)),
             Pair("gas", 21, 6, 150, true, (i, n) => Gassed(L, i, n)),
@@ -266,7 +265,7 @@ public static class Characters
     static void MenuControllers(Animations anim)
     {
         string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
-        string[] F(string look, string s, int n) => Enumerable.Range(0, n).Select(i => $"Sprites/Characters/{look}/{s}_{i}").ToArray();
+        string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
             string g = "GirlAnimatorMenu" + scene;

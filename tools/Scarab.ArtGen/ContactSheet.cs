@@ -3,9 +3,11 @@ namespace Scarab.ArtGen;
 /// <summary>A zoomed overview of every sprite on a mid-grey board, for looking at the art while working on it.</summary>
 public static class ContactSheet
 {
+    /// <param name="zoom">0 picks the largest that fits the widest sprite, up to 8.</param>
     public static void Write(Atlas atlas, string path, int zoom = 3, string filter = null)
     {
         var names = atlas.Names.Where(n => filter == null || filter.Split('|').Any(n.Contains)).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        if (zoom <= 0) zoom = Math.Clamp(1700 / Math.Max(1, names.Max(n => atlas.Get(n).W)), 1, 8);
         const int cols = 1800;
         int x = 4, y = 4, rowH = 0;
         var places = new List<(string n, int x, int y)>();

@@ -9,9 +9,9 @@ public static class Effects
         atlas.Add("Sprites/Game/playerDead", Skull());
         atlas.Add("Sprites/Menu/VideoAndBuffs/lightRing", LightRing());
 
-        var boom = Tiles.Frames("Sprites/Game/explosion_", 8);
+        var boom = Animations.Frames("Sprites/Game/explosion_", 8);
         for (int i = 0; i < 8; i++) atlas.Add(boom[i], Explosion(40, i, 8, false));
-        var big = Tiles.Frames("Sprites/Game/explosion2_", 10);
+        var big = Animations.Frames("Sprites/Game/explosion2_", 10);
         for (int i = 0; i < 10; i++) atlas.Add(big[i], Explosion(48, i, 10, true));
         foreach (var (ctrl, frames) in new[] { ("explosion", boom), ("explosion2", big) })
         {
@@ -19,12 +19,12 @@ public static class Effects
             anim.State(ctrl, "idle", new(["Sprites/Game/empty"], 100, true, null));
         }
 
-        var gas = Tiles.Frames("Sprites/Elements/gas_", 6);
+        var gas = Animations.Frames("Sprites/Elements/gas_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(gas[i], GasCloud(i, 6));
         atlas.Add("Sprites/Elements/gas", GasCloud(0, 6));
         anim.State("Gas", "0", new(gas, 120, true, null));
 
-        var jar = Tiles.Frames("Sprites/Elements/jarParticle_", 4);
+        var jar = Animations.Frames("Sprites/Elements/jarParticle_", 4);
         for (int i = 0; i < 4; i++) atlas.Add(jar[i], JarParticle(i));
         anim.State("JarParticle", "0", new(jar, 150, true, null));
     }
@@ -116,11 +116,11 @@ public static class Effects
     public static void Smoke(Canvas c, int cx, int cy, double t)
     {
         var r = new Rng(77);
-        for (int k = 0; k < 6; k++)
+        for (int k = 0; k < 5; k++)
         {
-            double a = k * 1.05 + 0.3, spread = 2 + t * 5;
+            double a = k * 1.26 + 0.3, spread = 2 + t * 6;
             double x = cx + Math.Cos(a) * spread * 1.2, y = cy + Math.Sin(a) * spread * 0.6 - t * 4;
-            Puff(c, x, y, 2.5 + t * 2.5 + r.Next() * 1.5, Math.Max(0, t - 0.35) * 1.4, Pal.Smoke);
+            Puff(c, x, y, 1.8 + t * 2.2 + r.Next(), Math.Max(0, t - 0.2) * 1.3, Pal.Smoke);
         }
     }
 

@@ -13,8 +13,8 @@ public static class Elements
 
         atlas.Add(P + "bomb", Bomb(false, -1));
         atlas.Add(P + "bigBomb", Bomb(true, -1));
-        var lit = Tiles.Frames(P + "bombActive_", 4);
-        var bigLit = Tiles.Frames(P + "bigBombActive_", 4);
+        var lit = Animations.Frames(P + "bombActive_", 4);
+        var bigLit = Animations.Frames(P + "bigBombActive_", 4);
         for (int i = 0; i < 4; i++) { atlas.Add(lit[i], Bomb(false, i)); atlas.Add(bigLit[i], Bomb(true, i)); }
         atlas.Add(P + "bombActive", Bomb(false, 0));
         atlas.Add(P + "bigBombActive", Bomb(true, 0));
@@ -26,7 +26,7 @@ public static class Elements
         atlas.Add(P + "trap", Trap(false, 0));
         atlas.Add(P + "trapActive", Trap(false, 0, set: true));
         atlas.Add(P + "trapClosed", Trap(true, 0));
-        var shake = Tiles.Frames(P + "trapClosed_", 4);
+        var shake = Animations.Frames(P + "trapClosed_", 4);
         for (int i = 0; i < 4; i++) atlas.Add(shake[i], Trap(true, i));
         anim.State("TrapAnimator", "0", new(shake, 110, true, null));
 
@@ -36,15 +36,15 @@ public static class Elements
         atlas.Add(P + "switchLever", Lever(), 0.5, 1.5 / 16); // turns about its hinge
         atlas.Add(P + "spikes", Spikes(), 0.5, 1.0);          // hangs from its tips: see the catalogue
 
-        var entr = Tiles.Frames(P + "teleportEntrance_", 8);
-        var exit = Tiles.Frames(P + "teleportExit_", 8);
+        var entr = Animations.Frames(P + "teleportEntrance_", 8);
+        var exit = Animations.Frames(P + "teleportExit_", 8);
         for (int i = 0; i < 8; i++) { atlas.Add(entr[i], Portal(Pal.Portal, i, false)); atlas.Add(exit[i], Portal(Pal.PortalExit, i, true)); }
         atlas.Add(P + "teleportEntrance", Portal(Pal.Portal, 0, false));
         atlas.Add(P + "teleportExit", Portal(Pal.PortalExit, 0, true));
         anim.State("TeleportEntrance", "0", new(entr, 90, true, null));
         anim.State("TeleportExit", "0", new(exit, 90, true, null));
 
-        var pulse = Tiles.Frames(P + "coinShine_", 6);
+        var pulse = Animations.Frames(P + "coinShine_", 6);
         for (int i = 0; i < 6; i++) atlas.Add(pulse[i], Shine(i));
         anim.State("CoinShine", "0", new(pulse, 100, true, null));
     }

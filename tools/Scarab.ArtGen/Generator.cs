@@ -10,5 +10,6 @@ public static class Generator
         Effects.Build(atlas, anim);
         Characters.Build(atlas, anim);
         Interface.Build(atlas);
+        Backdrop.Build(atlas, anim);
     }
 }

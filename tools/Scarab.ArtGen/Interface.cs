@@ -5,6 +5,8 @@ public static class Interface
 {
     const string I = "Sprites/Interface/";
     const string M = "Sprites/Menu/";
+    /// <summary>White shapes with a grey rim: the parts the game tints.</summary>
+    static readonly Ramp Tintable = new(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
 
     public static void Build(Atlas atlas)
     {
@@ -44,6 +46,14 @@ public static class Interface
         atlas.Add(M + "multiplayerOff", Icon(c => TwoPlayers(c, false)));
         atlas.Add(M + "scarab", Scarab());
         atlas.Add(M + "logo", Logo());
+        atlas.Add(M + "sliderTrack", SliderTrack());
+        atlas.Add(M + "sliderKnob", SliderKnob());
+        atlas.Add(M + "toggleOn", Toggle(true));
+        atlas.Add(M + "toggleOff", Toggle(false));
+        atlas.Add(M + "close", Icon(CloseIcon));
+        atlas.Add(M + "wifi", Icon(WifiIcon));
+        atlas.Add("Sprites/Editor/selected", EditorFrame(true));
+        atlas.Add("Sprites/Editor/grid", EditorFrame(false));
         atlas.Add("Sprites/Editor/rubber", Icon(RubberIcon));
         atlas.Add("Sprites/Editor/change", Icon(ChangeIcon));
         atlas.Add("Sprites/Editor/show", Arrow(false));
@@ -77,7 +87,7 @@ public static class Interface
         var c = new Canvas(44, 44);
         c.Shape(Pal.Grey, k => { k.Fill(4, 2, 36, 40, 1); k.Fill(2, 4, 40, 36, 1); }, 2);
         var a = new Canvas(44, 44);
-        a.Shape(new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White), k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
+        a.Shape(Tintable, k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
         c.Draw(a.Outlined().Rotated(deg, 22, 22), 0, 0);
         return c.Outlined();
     }
@@ -96,7 +106,7 @@ public static class Interface
     static Canvas MenuButton(bool pressed)
     {
         var c = new Canvas(48, 24);
-        var r = pressed ? new Ramp(Pal.Gold.Dark, Pal.Gold.Dark, Pal.Gold.Mid, Pal.Gold.Mid) : Pal.Gold;
+        var r = pressed ? Pal.Gold.InShadow : Pal.Gold;
         c.Shape(r, k => { k.Fill(1, 0, 46, 24, 1); k.Fill(0, 1, 48, 22, 1); }, 2);
         c.Fill(4, 4, 40, 16, pressed ? Pal.Sand.Mid : Pal.Sand.Light);
         c.HLine(4, 43, 19, Pal.Sand.Dark);
@@ -189,6 +199,53 @@ public static class Interface
         return c.Outlined();
     }
 
+    /// <summary>64 × 10 groove for the settings sliders; nine-slice with 5-pixel ends.</summary>
+    static Canvas SliderTrack()
+    {
+        var c = new Canvas(64, 10);
+        c.Shape(Pal.Sand, k => { k.Fill(1, 1, 62, 8, 1); k.Fill(0, 2, 64, 6, 1); });
+        c.Fill(3, 4, 58, 2, Pal.Bg.Dark);
+        c.HLine(3, 60, 6, Pal.Sand.Light);
+        return c;
+    }
+
+    static Canvas SliderKnob()
+    {
+        var c = new Canvas(18, 18);
+        c.Shape(Pal.Gold, k => k.Disc(9, 9, 7.5, 1), 2);
+        c.Disc(9, 9, 3, Pal.Gold.Dark);
+        c[7, 5] = Pal.White;
+        return c.Outlined();
+    }
+
+    /// <summary>A lever switch for the settings: gold knob right and green when on, left and dark when off.</summary>
+    static Canvas Toggle(bool on)
+    {
+        var c = new Canvas(34, 18);
+        c.Shape(on ? Pal.Green : Pal.Basalt, k => { k.Disc(9, 9, 7.5, 1); k.Disc(25, 9, 7.5, 1); k.Fill(9, 2, 16, 15, 1); }, 1);
+        c.Shape(Pal.Gold, k => k.Disc(on ? 25 : 9, 9, 6, 1), 2);
+        c[on ? 23 : 7, 6] = Pal.White;
+        return c.Outlined();
+    }
+
+    /// <summary>Editor cell frames: the selected palette button (gold) and the faint grid of the map.</summary>
+    static Canvas EditorFrame(bool selected)
+    {
+        var c = new Canvas(32, 32);
+        if (selected)
+        {
+            c.Frame(0, 0, 32, 32, Pal.Outline);
+            c.Frame(1, 1, 30, 30, Pal.Gold.Light);
+            c.Frame(2, 2, 28, 28, Pal.Gold.Mid);
+            foreach (var (x, y) in new[] { (1, 1), (30, 1), (1, 30), (30, 30) }) c[x, y] = Pal.White;
+        }
+        else
+        {
+            for (int i = 0; i < 32; i += 2) { c[i, 0] = Pal.WhiteFaint; c[0, i] = Pal.WhiteFaint; }
+        }
+        return c;
+    }
+
     // ---- icons (drawn into a 48 × 48 canvas, centre 24, 24) ---------------------------------------
 
     /// <summary>The ray gun aimed down and forward, its beam striking the ground: what a shot does.</summary>
@@ -221,8 +278,7 @@ public static class Interface
 
     static void HandIcon(Canvas c)
     {
-        var w = new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
-        c.Shape(w, k =>
+        c.Shape(Tintable, k =>
         {
             k.Fill(15, 23, 16, 11, 1);
             for (int f = 0; f < 4; f++) k.Fill(15 + f * 4, 13 + (f == 0 || f == 3 ? 3 : 0), 3, 12, 1);
@@ -332,6 +388,21 @@ public static class Interface
         Person(17, Pal.GuyShirt);
         Person(31, Pal.GirlTop);
         if (!on) c.Line(9, 38, 39, 10, Pal.Red.Mid, 3);
+    }
+
+    static void CloseIcon(Canvas c)
+    {
+        c.Shape(Pal.Red, k => { k.Line(14, 14, 33, 33, 1, 5); k.Line(33, 14, 14, 33, 1, 5); });
+    }
+
+    static void WifiIcon(Canvas c)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            c.Ring(24, 34, 5 + k * 6, 8 + k * 6, Pal.Turquoise.Light);
+        }
+        c.Mask((x, y) => y < 32 && Math.Abs(x - 24) < (34 - y) * 1.1);
+        c.Shape(Pal.Turquoise, k => k.Disc(24, 33, 3, 1));
     }
 
     static void RubberIcon(Canvas c)

@@ -3,7 +3,8 @@ namespace Scarab.ArtGen;
 /// <summary>A material's shades, darkest first. Three shades plus an optional highlight.</summary>
 public readonly record struct Ramp(byte Dark, byte Mid, byte Light, byte Hi)
 {
-    public byte this[int i] => i switch { <= 0 => Dark, 1 => Mid, 2 => Light, _ => Hi };
+    /// <summary>The same material turned away from the light (far limbs, pressed buttons).</summary>
+    public Ramp InShadow => new(Dark, Dark, Mid, Mid);
 }
 
 /// <summary>
@@ -13,7 +14,6 @@ public static class Pal
 {
     static readonly List<uint> colors = [0x00000000u]; // stored as 0xAARRGGBB
 
-    public static int Count => colors.Count;
     public static uint Argb(byte index) => colors[index];
 
     static byte Add(uint rgb, byte alpha = 255)
@@ -75,9 +75,6 @@ public static class Pal
     public static readonly Ramp Dust = R(0x6e6258, 0x9a8c7c, 0xc4b6a0, 0xe6dcc8);
     public static readonly byte GasFaint = Add(0x94ae2a, 80);
     public static readonly byte Shade50 = Add(0x05060c, 140);
-    public static readonly byte Shade25 = Add(0x05060c, 80);
-    public static readonly byte Glow = Add(0xfff0a0, 120);
-    public static readonly byte GlowFaint = Add(0xffe080, 60);
     public static readonly byte WhiteHalf = Add(0xffffff, 140);
     public static readonly byte WhiteFaint = Add(0xffffff, 70);
     public static readonly Ramp Grey = R(0x5a5a62, 0x8c8c96, 0xbebec8, 0xf0f0f6);

@@ -25,8 +25,11 @@ public static class Post
         return c;
     }
 
-    /// <summary>A death by blast: flash, char, fly apart into smoke, leave a little heap.</summary>
-    public static Canvas Blast(Canvas src, int i, int n, Ramp debris, int seed)
+    /// <summary>
+    /// A death by blast: flash, char, fly apart into smoke, leave a little heap of the debris colour.
+    /// With strips (a mummy), torn bandages fly out as it bursts.
+    /// </summary>
+    public static Canvas Blast(Canvas src, int i, int n, Ramp debris, int seed, bool strips = false)
     {
         if (i == 0) return ToRamp(src, Pal.Fire);
         var burnt = ToRamp(src, Pal.Smoke);
@@ -49,6 +52,18 @@ public static class Post
         int heap = (int)(t * 7);
         if (heap > 0) c.Shape(debris, k => k.Ellipse(16 - heap, 31 - Math.Max(1, heap / 2), heap * 2, Math.Max(2, heap / 2 + 1), 1));
         Effects.Smoke(c, 16, 18 - (int)(t * 10), t);
+        if (strips && t < 0.85)
+        {
+            var r = new Rng(seed);
+            for (int k = 0; k < 7; k++)
+            {
+                double a = -Math.PI * (0.1 + 0.8 * r.Next()), d = 4 + t * 14 * (0.6 + r.Next() * 0.6);
+                double x = 16 + Math.Cos(a) * d, y = 18 + Math.Sin(a) * d + t * t * 12;
+                double tilt = a + t * 3 + k;
+                for (int q = 0; q < 4; q++)
+                    c[(int)(x + Math.Cos(tilt) * q), (int)(y + Math.Sin(tilt) * q * 0.6)] = q % 2 == 0 ? debris.Light : debris.Mid;
+            }
+        }
         return c;
     }
 

@@ -24,7 +24,7 @@ foreach (var old in Directory.GetFiles(outDir, "atlas*.png")) File.Delete(old);
 atlas.Write(outDir);
 anim.Write(Path.Combine(outDir, "animations.json"));
 PixelFont.Write(outDir);
-if (sheet != null && only != null) ContactSheet.Write(atlas, sheet + ".png", 8, only);
+if (sheet != null && only != null) ContactSheet.Write(atlas, sheet + ".png", 0, only);
 else if (sheet != null)
 {
     foreach (var (part, filter) in new[] { ("tiles", "Sprites/Tiles/"), ("elements", "Sprites/Elements/"), ("game", "Sprites/Game/"), ("guy", "/Guy/"), ("girl", "/Girl/"), ("mummy", "/Mummy/"), ("red", "/RedMummy/"), ("menu", "Sprites/Menu/"), ("ui", "Sprites/Interface/") })

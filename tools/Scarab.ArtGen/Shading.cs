@@ -47,7 +47,6 @@ public static class Shading
         }
     }
 
-    public static bool Checker(int x, int y) => ((x + y) & 1) == 0;
 }
 
 /// <summary>A small seeded generator for scattering details (pebbles, sparks) reproducibly.</summary>

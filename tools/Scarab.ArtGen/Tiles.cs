@@ -37,15 +37,13 @@ public static class Tiles
         atlas.Add(P + "block_absent", BlockGhost());
         for (int i = 0; i < 6; i++) atlas.Add(P + $"block_fade_{i}", Dissolve(block, (i + 1) / 7.0, 5));
 
-        anim.State("Door", "0", new(Frames(P + "door_glow_", 8), 120, true, null));
-        anim.State("KeyDoorOpen", "0", new(Frames(P + "keyDoor_open_", 6), 83, false, null));
-        anim.State("GrassDestroy", "0", new(Frames(P + "grass_destroy_", 8), 62, false, null));
-        anim.State("GrassGrow", "0", new(Frames(P + "grass_grow_", 8), 62, false, null));
-        anim.State("SolidDrill", "0", new(Frames(P + "solid_drill_", 6), 150, false, null));
-        anim.State("BlockFade", "0", new(Frames(P + "block_fade_", 6), 83, false, null));
+        anim.State("Door", "0", new(Animations.Frames(P + "door_glow_", 8), 120, true, null));
+        anim.State("KeyDoorOpen", "0", new(Animations.Frames(P + "keyDoor_open_", 6), 83, false, null));
+        anim.State("GrassDestroy", "0", new(Animations.Frames(P + "grass_destroy_", 8), 62, false, null));
+        anim.State("GrassGrow", "0", new(Animations.Frames(P + "grass_grow_", 8), 62, false, null));
+        anim.State("SolidDrill", "0", new(Animations.Frames(P + "solid_drill_", 6), 150, false, null));
+        anim.State("BlockFade", "0", new(Animations.Frames(P + "block_fade_", 6), 83, false, null));
     }
-
-    public static string[] Frames(string prefix, int n) => Enumerable.Range(0, n).Select(i => prefix + i).ToArray();
 
     // ---- earth and grass ---------------------------------------------------------------------------
 

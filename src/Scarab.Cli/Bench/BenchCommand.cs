@@ -9,12 +9,18 @@ public sealed class BenchCommand : ICommand
     public string Arguments => "[NAME...]";
     public string Summary => "print the performance figures (all, or the named ones) as \"name: value unit\"";
 
+    readonly IBenchFigure[] figures;
+
+    public BenchCommand() : this(BenchTable.All) { }
+
+    public BenchCommand(IBenchFigure[] figures) => this.figures = figures;
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         foreach (var name in args)
-            if (Array.Find(BenchTable.All, f => f.Name == name) == null)
-                throw new UsageException($"no figure named \"{name}\"; the figures are: {string.Join(", ", Array.ConvertAll(BenchTable.All, f => f.Name))}");
-        foreach (var figure in BenchTable.All)
+            if (Array.Find(figures, f => f.Name == name) == null)
+                throw new UsageException($"no figure named \"{name}\"; the figures are: {string.Join(", ", Array.ConvertAll(figures, f => f.Name))}");
+        foreach (var figure in figures)
         {
             if (args.Length > 0 && Array.IndexOf(args, figure.Name) < 0) continue;
             stdout.WriteLine($"{figure.Name}: {Format(figure.Measure())} {figure.Unit}");
@@ -23,6 +29,6 @@ public sealed class BenchCommand : ICommand
         return ExitCode.Ok;
     }
 
-    public static string Format(double value) =>
+    static string Format(double value) =>
         value.ToString(Math.Abs(value) >= 100 ? "0" : "0.##", CultureInfo.InvariantCulture);
 }

@@ -7,5 +7,6 @@ public static class BenchTable
     {
         new SchedulerBench(),
         new PrefsBench(),
+        new VerifySpeedBench(),
     };
 }

@@ -5,6 +5,9 @@ public static class CommandTable
 {
     public static readonly ICommand[] All =
     {
+        new CheckMapCommand(),
+        new PlayCommand(),
+        new VerifySolutionsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

@@ -14,12 +14,10 @@ public sealed class PixelFont
 
     readonly Dictionary<int, Glyph> glyphs;
     public int lineHeight { get; }
-    public int baseline { get; }
 
-    PixelFont(int lineHeight, int baseline, Dictionary<int, Glyph> glyphs)
+    PixelFont(int lineHeight, Dictionary<int, Glyph> glyphs)
     {
         this.lineHeight = lineHeight;
-        this.baseline = baseline;
         this.glyphs = glyphs;
     }
 
@@ -43,7 +41,6 @@ public sealed class PixelFont
             using var doc = JsonDocument.Parse(json);
             var root = doc.RootElement;
             int lineHeight = root.GetProperty("lineHeight").GetInt32();
-            int baseline = root.TryGetProperty("baseline", out var b) ? b.GetInt32() : lineHeight;
             if (lineHeight <= 0) throw new FormatException("lineHeight must be above 0");
             var glyphs = new Dictionary<int, Glyph>();
             foreach (var p in root.GetProperty("glyphs").EnumerateObject())
@@ -56,7 +53,7 @@ public sealed class PixelFont
                 if (g.w < 0 || g.h < 0) throw new FormatException($"glyph \"{p.Name}\" has a negative size");
                 glyphs[runes[0].Value] = g;
             }
-            return new PixelFont(lineHeight, baseline, glyphs);
+            return new PixelFont(lineHeight, glyphs);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {

@@ -121,10 +121,7 @@ public sealed class SceneRenderer : IDisposable
             }
             case TextLabel t:
             {
-                float scale = text.ScaleFor(t.fontSize * item.unitPixels);
-                // whole font pixels keep the letters even; below one they shrink as they must
-                if (scale >= 1) scale = MathF.Round(scale);
-                text.Draw(batch, t, box, scale);
+                text.Draw(batch, t, box, text.ScaleFor(t.fontSize * item.unitPixels));
                 break;
             }
         }

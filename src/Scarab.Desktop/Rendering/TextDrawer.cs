@@ -41,8 +41,16 @@ public sealed class TextDrawer : IDisposable
 
     public bool ready => font != null && texture != null;
 
-    /// <summary>Font pixels of one line for a label <paramref name="lineSize"/> target pixels tall.</summary>
-    public float ScaleFor(float lineSize) => font == null ? 0 : lineSize / font.lineHeight;
+    /// <summary>
+    /// Target pixels per font pixel for lines <paramref name="lineSize"/> target pixels tall: a whole
+    /// number from one up, so the letters stay even; below one they shrink as they must.
+    /// </summary>
+    public float ScaleFor(float lineSize)
+    {
+        if (font == null) return 0;
+        var s = lineSize / font.lineHeight;
+        return s >= 1 ? MathF.Round(s) : s;
+    }
 
     /// <summary>
     /// Draws <paramref name="label"/> with <paramref name="scale"/> target pixels per font pixel so that

@@ -18,21 +18,38 @@ public class ReplayMode : Component
 
     public static readonly IReadOnlyDictionary<char, EDirection> dicCharToDir = dicDirToChar.ToDictionary(p => p.Value, p => p.Key);
 
-    string recordString;
-    int recordPos;
+    /// <summary>Game time skipped by F2 and F5.</summary>
+    public const int SHORT_JUMP = 5000, LONG_JUMP = 200000;
+
+    public string recordString;
     public float playSpeed = 1;
-    int frameError;
+    /// <summary>The game time of the last failed attempt; one retry per game time, shared by every handler.</summary>
+    public int frameError;
     readonly HashSet<ReplayAction> pending = new();
     Dictionary<char, Action<Player>> dicEventsFunc;
     Dictionary<char, Action<Player, string>> dicEventsFuncWithExtraParam;
 
     public override void Awake() => enabled = false;
 
+    /// <summary>
+    /// Schedules every event of <paramref name="replay"/> at its game time counted from 0. A text that
+    /// cannot be read is refused whole: the error is logged and the player keeps the game.
+    /// </summary>
     public void init(string replay)
     {
+        List<GameEvents.BasicEvent> events;
+        try
+        {
+            events = ReplayText.parse(replay);
+        }
+        catch (ReplayTextException e)
+        {
+            Debug.LogError(e.Message + "; nothing of it is played");
+            ModeManager.instance.mode = EMode.normal;
+            return;
+        }
         enabled = true;
         recordString = replay ?? "";
-        recordPos = 0;
         playSpeed = 1;
         time.timeScale = 1;
         dicEventsFunc = new Dictionary<char, Action<Player>>
@@ -44,7 +61,7 @@ public class ReplayMode : Component
         };
         dicEventsFuncWithExtraParam = new Dictionary<char, Action<Player, string>> { ['K'] = eventloadBuffs };
         int t = 0;
-        while (getNextEvent() is { } e)
+        foreach (var e in events)
         {
             t += e.time;
             loadEventAbsolute(e, t);
@@ -55,34 +72,33 @@ public class ReplayMode : Component
     public void loadEventAbsolute(GameEvents.BasicEvent basicEvent, int absoluteTime) =>
         EventManager.instance.addEventAbsolute(absoluteTime, track(new PendingEvent(this, basicEvent)));
 
-    /// <summary>The next event from <see cref="recordPos"/>: its digits, then its letter and parameter up to the next digit.</summary>
-    GameEvents.BasicEvent getNextEvent()
+    public override void Update()
     {
-        while (true)
+        if (Input.GetKeyDown(KeyCode.P))
         {
-            if (recordPos >= recordString.Length) return null;
-            int digitsStart = recordPos;
-            while (recordPos < recordString.Length && U.isNumber(recordString[recordPos])) recordPos++;
-            int lettersStart = recordPos;
-            while (recordPos < recordString.Length && !U.isNumber(recordString[recordPos])) recordPos++;
-            var digits = recordString.Substring(digitsStart, lettersStart - digitsStart);
-            var letters = recordString.Substring(lettersStart, recordPos - lettersStart);
-            if (letters.Length == 0) return null; // trailing digits: a number with no event after it
-            if (digits.Length == 0 || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int delta))
-            {
-                Debug.LogError("Replay ilegible en la posicion " + digitsStart.ToString(CultureInfo.InvariantCulture) + ": \"" + letters + "\" sin tiempo; se ignora");
-                continue;
-            }
-            return new GameEvents.BasicEvent(letters, delta);
+            stopReplay();
+            return;
         }
+        if (Input.GetKeyDown(KeyCode.KeypadPlus)) changeSpeed(2);
+        if (Input.GetKeyDown(KeyCode.KeypadMinus)) changeSpeed(0.5f);
+        if (Input.GetKeyDown(KeyCode.F2)) EventManager.instance.startTime -= SHORT_JUMP;
+        if (Input.GetKeyDown(KeyCode.F5)) EventManager.instance.startTime -= LONG_JUMP;
+    }
+
+    /// <summary>While paused (time scale 0) the new speed is only kept for later.</summary>
+    void changeSpeed(float factor)
+    {
+        playSpeed *= factor;
+        if (time.timeScale != 0) time.timeScale = playSpeed;
     }
 
     void executeEventInmediate(GameEvents.BasicEvent basicEvent)
     {
-        var param = basicEvent.param;
+        // What follows the parameter up to the next digit (a stored text's final line break) is not part of it.
+        var param = basicEvent.param?.TrimEnd();
         var player = string.IsNullOrEmpty(param) || param[0] == 'a' ? Player.getPlayer(0) : Player.getPlayer(1);
         if (player == null || player.isDead) return;
-        if (param == null || param.Length <= 1)
+        if (string.IsNullOrEmpty(param) || param.Length == 1)
         {
             if (dicEventsFunc.TryGetValue(basicEvent.type, out var handler))
             {
@@ -100,12 +116,12 @@ public class ReplayMode : Component
     }
 
     /// <summary>Runs <paramref name="action"/> again after what is due now, once per game time; a second failure at the same time drops it.</summary>
-    void retry(ReplayAction action, string warning)
+    void retry(ReplayAction action, Func<string> warning)
     {
         int now = EventManager.instance.gameTime;
         if (frameError == now)
         {
-            Debug.LogWarning(warning);
+            Debug.LogWarning(warning());
             return;
         }
         EventManager.instance.addEvent(0, track(action));
@@ -117,7 +133,7 @@ public class ReplayMode : Component
         var events = GameEvents.instance;
         if (events.checkEventMove(player, direction)) events.eventMove(player, direction);
         else retry(new PendingMove(this, player, direction),
-            "ERROR al ejecutar evento Mover: " + direction + " " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture));
+            () => "ERROR al ejecutar evento Mover: " + direction + " " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture));
     }
 
     void eventShoot(Player player)
@@ -125,20 +141,19 @@ public class ReplayMode : Component
         var events = GameEvents.instance;
         var tile = events.checkEventShoot(player);
         if (tile != null) events.eventShoot(player, tile);
-        else retry(new PendingHandler(this, eventShoot, player), "ERROR al ejecutar evento Mover");
+        else retry(new PendingHandler(this, eventShoot, player), () => "ERROR al ejecutar evento Mover");
     }
 
     void eventUseObject(Player player)
     {
         var events = GameEvents.instance;
         if (events.canUseObject(player)) events.eventUseObject(player);
-        else retry(new PendingHandler(this, eventUseObject, player), "ERROR al ejecutar evento Usar Objecto");
+        else retry(new PendingHandler(this, eventUseObject, player), () => "ERROR al ejecutar evento Usar Objecto");
     }
 
     void eventBomb(Player player)
     {
-        var events = GameEvents.instance;
-        if (player.canUseBomb()) events.eventBomb(player);
+        if (player.canUseBomb()) GameEvents.instance.eventBomb(player);
         else Debug.LogWarning("ERROR al ejecutar evento Bomb");
     }
 
@@ -173,7 +188,8 @@ public class ReplayMode : Component
     public void stopReplay()
     {
         enabled = false;
-        foreach (var action in pending) EventManager.instance.removeEvent(action.run);
+        var events = EventManager.instance;
+        foreach (var action in pending) events.removeAllEvents(action);
         pending.Clear();
         ModeManager.instance.mode = EMode.normal;
     }
@@ -184,7 +200,7 @@ public class ReplayMode : Component
         return action.run;
     }
 
-    // Scheduled playback actions, tracked so that stopReplay can take every one of them out of the queue.
+    // Scheduled playback actions, each its own target, so that stopReplay finds every one of them in the queue.
     sealed class PendingEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
     {
         protected override void execute() => owner.executeEventInmediate(basicEvent);

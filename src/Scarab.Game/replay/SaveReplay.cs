@@ -53,6 +53,12 @@ public class SaveReplay : Component
         Hack.logReplay(Util.CURRENT_MAP);
     }
 
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.M)) saveReplay();
+    }
+
+    /// <summary>A new attempt: the next event is timed from game time 0 again.</summary>
     public void restart()
     {
         lastEventTime = 0;

@@ -33,15 +33,25 @@ public static partial class Dat
     /// <summary>Element class of each kind; peak, mudCube and gas are never made from this table.</summary>
     public static readonly IReadOnlyDictionary<EElement, Type> dicElementTypeOf = new Dictionary<EElement, Type>
     {
+        [EElement.player] = typeof(Player),
+        [EElement.coin] = typeof(Diamond),
         [EElement.bomb] = typeof(Bomb),
         [EElement.drill] = typeof(Drill),
         [EElement.trap] = typeof(Trap),
         [EElement.bigBomb] = typeof(BigBomb),
         [EElement.gasPistol] = typeof(GasPistol),
+        [EElement.key] = typeof(Key),
+        [EElement.bombActive] = typeof(BombActive),
+        [EElement.mummy] = typeof(Mummy),
+        [EElement.bigBombActive] = typeof(BigBombActive),
+        [EElement.trapActive] = typeof(TrapActive),
         [EElement.teleportEntrance] = typeof(TeleportEntrance),
         [EElement.teleportExit] = typeof(TeleportExit),
         [EElement.switchh] = typeof(Switchh),
         [EElement.spikes] = typeof(Spikes),
+        [EElement.jar] = typeof(Jar),
+        [EElement.redMummy] = typeof(RedMummy),
+        [EElement.player1] = typeof(Player),
     };
 
     /// <summary>Reveal-mode tint of each connection number 0..12.</summary>

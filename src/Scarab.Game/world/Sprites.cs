@@ -2,18 +2,19 @@ using Host;
 
 /// <summary>
 /// The pictures and materials the world draws with. Every such name lives here, so the art can be
-/// renamed in one place. Pictures come from the current game's sprite catalogue.
+/// renamed in one place; the pictures come from the current host's sprite catalogue.
 /// </summary>
 public static class Sprites
 {
     public static readonly IReadOnlyList<string> tileSprites = namesOf<EMapTile>("Sprites/Tiles/");
     public static readonly IReadOnlyList<string> elementSprites = namesOf<EElement>("Sprites/Elements/");
+    const string SWITCH_LEVER = "Sprites/Elements/switchLever";
+    const string TRAP_CLOSED = "Sprites/Elements/trapClosed";
 
-    public static Sprite tile(EMapTile kind) => HostContext.Current.Sprites.Get(tileSprites[(int)kind]);
-    public static Sprite element(EElement kind) => HostContext.Current.Sprites.Get(elementSprites[(int)kind]);
-
-    public const string switchLeverName = "Sprites/Elements/switchLever";
-    public static Sprite switchLever => HostContext.Current.Sprites.Get(switchLeverName);
+    public static Sprite tile(EMapTile kind) => Assets.Load<Sprite>(tileSprites[(int)kind]);
+    public static Sprite element(EElement kind) => Assets.Load<Sprite>(elementSprites[(int)kind]);
+    public static Sprite switchLever => Assets.Load<Sprite>(SWITCH_LEVER);
+    public static Sprite trapClosed => Assets.Load<Sprite>(TRAP_CLOSED);
 
     public static readonly Material defaultMaterial = new("Materials/Default");
     public static readonly Material doorMaterial = new("Materials/Door");

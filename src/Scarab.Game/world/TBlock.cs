@@ -96,9 +96,21 @@ public class TBlock : TNothing, IHasNum
             trappedElement = elements[0];
             EventManager.instance.addEvent(TRAPPED_TIME, checkTrapped);
         }
-        WorldPending.needUpdate();
-        if (!visible) WorldPending.twoPlayerGravityCheck();
+        PlayerNearPath.needUpdate();
+        if (!visible) twoPlayerGravityCheck();
     }
 
-    void checkTrapped() => WorldPending.crushIfIdle(trappedElement);
+    /// <summary>Whoever still stands still in the closed block is crushed; one already walking out escapes.</summary>
+    void checkTrapped()
+    {
+        switch (trappedElement)
+        {
+            case Mummy mummy when mummy.mummyMovement.idle:
+                mummy.explode();
+                break;
+            case Player player when player.playerControl.idle:
+                player.explode();
+                break;
+        }
+    }
 }

@@ -4,9 +4,6 @@ using Host;
 /// <summary>The level's exit: an open cell that finishes the level for a player whose step ends in it.</summary>
 public class TDoor : Tile
 {
-    /// <summary>Only every fifth frame moves the glow.</summary>
-    const int GLOW_FRAMES = 5;
-
     public MaterialPropertyBlock mpb;
 
     public override void inicialize(Point pos)
@@ -27,10 +24,5 @@ public class TDoor : Tile
     public override bool fallFrom(bool isEnemy) => true;
     public override bool fallTo(bool isEnemy) => true;
 
-    public override void Update()
-    {
-        if (time.frameCount % GLOW_FRAMES != 0) return;
-        mpb.SetFloat(Sprites.posParameter, time.unscaledTime);
-        spriteRenderer.SetPropertyBlock(mpb);
-    }
+    public override void Update() => MovingSurface.update(spriteRenderer, mpb, time);
 }

@@ -50,7 +50,7 @@ public class TGrass : Tile
         base.explode();
         grassDestroy(true);
         checkMummyOrPlayerOnTop();
-        WorldPending.needUpdate();
+        PlayerNearPath.needUpdate();
     }
 
     /// <summary>Starts opening the hole: a shot crumbles it, a bomb (<paramref name="inmediate"/>) opens it at once.</summary>
@@ -79,8 +79,8 @@ public class TGrass : Tile
         state = EState.destroyed;
         enabled = false;
         EventManager.instance.addEvent(TIME_DESTROYED, startRegenerating);
-        WorldPending.needUpdate();
-        WorldPending.twoPlayerGravityCheck();
+        PlayerNearPath.needUpdate();
+        twoPlayerGravityCheck();
     }
 
     void startRegenerating()
@@ -92,7 +92,11 @@ public class TGrass : Tile
         spriteRenderer.sprite = Sprites.tile(EMapTile.grass);
         spriteRenderer.material = Sprites.grassMaterial2;
         enabled = true;
-        foreach (var e in elements.ToArray()) WorldPending.grassCrush(e);
+        foreach (var e in elements.ToArray())
+        {
+            if (e is Player player) player.grassCrush();
+            else if (e is Mummy mummy) mummy.grassCrush();
+        }
         EventManager.instance.addEvent(TIME_REGENERATE, endRegenerate);
     }
 
@@ -102,7 +106,7 @@ public class TGrass : Tile
         spriteRenderer.color = Color.white;
         state = EState.normal;
         enabled = false;
-        WorldPending.needUpdate();
+        PlayerNearPath.needUpdate();
     }
 
     public override void Update()

@@ -35,9 +35,9 @@ public class TSolidDrill : Component
 
     void endDrill()
     {
-        WorldPending.needUpdate();
+        PlayerNearPath.needUpdate();
         Destroy(spriteRenderer);
         Destroy(this);
-        WorldPending.twoPlayerGravityCheck();
+        Tile.twoPlayerGravityCheck();
     }
 }

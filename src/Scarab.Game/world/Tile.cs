@@ -43,7 +43,7 @@ public abstract class Tile : Component
             replaceWithNothing();
             if (spriteRenderer != null) Destroy(spriteRenderer);
             Destroy(this);
-            WorldPending.needUpdate();
+            PlayerNearPath.needUpdate();
         }
         checkMummyOrPlayerOnTop();
     }
@@ -131,8 +131,23 @@ public abstract class Tile : Component
     public void checkMummyOrPlayerOnTop()
     {
         if (pos.y + 1 == Map.height) return;
-        var actor = getFirstElementThere(actors, EDirection.up);
-        if (actor != null) WorldPending.lookAgain(actor);
+        switch (getFirstElementThere(actors, EDirection.up))
+        {
+            case Mummy mummy when mummy.mummyMovement.idle:
+                mummy.mummyIA.IA();
+                break;
+            case Player player when !player.isDead:
+                player.playerControl.checkGravity();
+                break;
+        }
+    }
+
+    /// <summary>In a two-player game a floor that opened under one player may hold the other: both look again.</summary>
+    public static void twoPlayerGravityCheck()
+    {
+        if (Util.MULTIPLAYER == EMultiplayer.disabled) return;
+        Player.player0?.playerControl.checkGravity();
+        Player.player1?.playerControl.checkGravity();
     }
 
     /// <summary>The mummies' path data: cells a mummy cannot pass through.</summary>

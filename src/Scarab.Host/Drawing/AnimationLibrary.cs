@@ -58,22 +58,13 @@ public sealed class AnimationLibrary
     static readonly Dictionary<string, AnimationLibrary> loadedFiles = new(StringComparer.Ordinal);
 
     readonly Dictionary<string, AnimatorController> controllers;
-    readonly HashSet<string> warned = new(StringComparer.Ordinal);
 
     AnimationLibrary(Dictionary<string, AnimatorController> controllers) => this.controllers = controllers;
-
-    public IReadOnlyCollection<string> controllerNames => controllers.Keys;
 
     public AnimatorController Find(string controller) =>
         controller != null && controllers.TryGetValue(controller, out var c) ? c : null;
 
-    /// <summary>True the first time <paramref name="key"/> is asked about, so each problem is logged once.</summary>
-    internal bool FirstWarning(string key)
-    {
-        lock (warned) return warned.Add(key);
-    }
-
-    /// <summary>The library in a file, read once per process (it never changes while the game runs).</summary>
+    /// <summary>The library in a file, read once per process (it never changes once read).</summary>
     public static AnimationLibrary LoadFile(string path)
     {
         var full = Path.GetFullPath(path);

@@ -81,16 +81,12 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => pendingTriggers.Add((name, clockMs));
 
-    public void ResetTrigger(string name) => pendingTriggers.RemoveAll(t => t.name == name);
-
     /// <summary>Plays <paramref name="stateName"/> from its start, counted from now.</summary>
     public void Play(string stateName)
     {
         playRequest = stateName;
         playAt = clockMs;
     }
-
-    public bool IsInState(string stateName) => clip != null && clip.state == stateName;
 
     double clockMs => mode == AnimatorUpdateMode.UnscaledTime ? time.unscaledTimeMs : time.timeMs;
 
@@ -116,8 +112,8 @@ public sealed class Animator : Component
         if (resolved) return controller != null;
         resolved = true;
         controller = host.Animations.Find(controllerName);
-        if (controller == null && host.Animations.FirstWarning("controller " + controllerName))
-            host.Log.Warning($"Animation controller \"{controllerName}\" not found; {gameObject.name} keeps its plain sprite");
+        if (controller == null)
+            host.WarnAnimationOnce(controllerName, $"Animation controller \"{controllerName}\" not found; {gameObject.name} keeps its plain sprite");
         return controller != null;
     }
 
@@ -175,10 +171,7 @@ public sealed class Animator : Component
         clipMs = startMs;
     }
 
-    void Warn(string what, string text)
-    {
-        if (host.Animations.FirstWarning(controllerName + " " + what)) host.Log.Warning(text);
-    }
+    void Warn(string what, string text) => host.WarnAnimationOnce(controllerName + " " + what, text);
 
     void Show()
     {

@@ -54,16 +54,4 @@ public sealed class Camera : Component
 
     /// <summary>A screen point as fractions of the screen (0..1).</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.x / display.width, screen.y / display.height, screen.z);
-
-    /// <summary>The world rectangle the camera sees.</summary>
-    public Rect worldView
-    {
-        get
-        {
-            var c = gameObject.position;
-            var h = orthographicSize;
-            var w = h * aspect;
-            return new Rect(c.x - w, c.y - h, 2 * w, 2 * h);
-        }
-    }
 }

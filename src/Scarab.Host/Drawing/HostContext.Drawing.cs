@@ -3,20 +3,32 @@ namespace Host;
 public sealed partial class HostContext
 {
     internal readonly List<Camera> cameras = new();
+    AnimationLibrary animations;
+    readonly HashSet<string> animationWarnings = new(StringComparer.Ordinal);
 
-    /// <summary>The animation clips this game's animators play; empty until some are loaded.</summary>
-    public AnimationLibrary Animations { get; set; } = AnimationLibrary.Empty;
+    /// <summary>Logs an animation problem the first time this game meets it.</summary>
+    internal void WarnAnimationOnce(string key, string text)
+    {
+        if (animationWarnings.Add(key)) Log.Warning(text);
+    }
 
     /// <summary>
-    /// Takes the animation clips from Art/animations.json under <paramref name="assetsFolder"/>. Without
-    /// the file the characters keep their plain sprites (one warning); a malformed file is logged as an error.
+    /// The animation clips this game's animators play: unless set, those of Art/animations.json in the
+    /// asset folder, read at the first use, so a headless run animates as the window does.
     /// </summary>
-    public void LoadAnimations(string assetsFolder)
+    public AnimationLibrary Animations
     {
-        var path = Path.Combine(assetsFolder, "Art", "animations.json");
+        get => animations ??= ReadAnimations(App.streamingAssetsPath);
+        set => animations = value;
+    }
+
+    /// <summary>Without the file the characters keep their plain sprites (one warning); a malformed file is logged as an error.</summary>
+    AnimationLibrary ReadAnimations(string assetsFolder)
+    {
+        var path = Path.Combine(assetsFolder ?? "", "Art", "animations.json");
         try
         {
-            Animations = AnimationLibrary.LoadFile(path);
+            return AnimationLibrary.LoadFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -26,5 +38,6 @@ public sealed partial class HostContext
         {
             Log.Error(e.Message);
         }
+        return AnimationLibrary.Empty;
     }
 }

@@ -10,7 +10,8 @@ public readonly record struct Particle(Vector2 position, Vector2 velocity, float
 /// <summary>
 /// Emits particles from its object's position and moves them, here in the host, at the end of each
 /// frame; the front end only draws them. The same seed and frames give the same particles.
-/// Colour and size run from their start to their end values over each particle's life.
+/// Colour and size run from their start to their end values over each particle's life. Particles
+/// live in the world: under a canvas nothing is drawn for them.
 /// </summary>
 public sealed class ParticleEmitter : Drawable
 {
@@ -39,25 +40,27 @@ public sealed class ParticleEmitter : Drawable
     public int maxParticles = 256;
     /// <summary>Run on the real clock, so the effect moves while the game is paused.</summary>
     public bool useUnscaledTime;
-    public uint seed = 0x9E3779B9u;
 
     readonly List<Particle> live = new();
     double owed;
-    uint rng;
+    uint seed_ = 0x9E3779B9u;
+    uint rng = 0x9E3779B9u;
+
+    /// <summary>Where the random sequence starts; setting it starts the sequence again.</summary>
+    public uint seed
+    {
+        get => seed_;
+        set
+        {
+            seed_ = value;
+            rng = value == 0 ? 1 : value;
+        }
+    }
 
     public IReadOnlyList<Particle> particles => live;
     public int particleCount => live.Count;
 
     protected override bool HasContent() => live.Count > 0;
-
-    public override void Awake() => rng = seed == 0 ? 1 : seed;
-
-    /// <summary>Starts the random sequence again from <paramref name="newSeed"/>.</summary>
-    public void Reseed(uint newSeed)
-    {
-        seed = newSeed;
-        rng = newSeed == 0 ? 1 : newSeed;
-    }
 
     /// <summary>Adds <paramref name="count"/> particles now.</summary>
     public void Emit(int count)

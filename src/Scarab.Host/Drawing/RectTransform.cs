@@ -22,15 +22,6 @@ public sealed class RectTransform : Component
         anchorMin = anchorMax = pivot = point;
     }
 
-    /// <summary>Stretches over the whole parent rectangle.</summary>
-    public void Stretch()
-    {
-        anchorMin = Vector2.zero;
-        anchorMax = Vector2.one;
-        sizeDelta = Vector2.zero;
-        anchoredPosition = Vector2.zero;
-    }
-
     /// <summary>This object's rectangle in screen pixels; (0,0,0,0) when it is not under a canvas.</summary>
     public Rect screenRect => ScreenLayout.RectOf(gameObject, out _);
 }

@@ -46,16 +46,4 @@ public sealed class SpriteRenderer : Drawable
     public float lookAmount => MaterialLook.Amount(this);
 
     protected override bool HasContent() => sprite != null && !sprite.isMissing && color.a > 0;
-
-    /// <summary>World-space size of the drawn sprite (scale included).</summary>
-    public Vector2 size
-    {
-        get
-        {
-            if (sprite == null) return Vector2.zero;
-            var s = gameObject.lossyScale;
-            var z = sprite.size;
-            return new Vector2(MathF.Abs(z.x * s.x), MathF.Abs(z.y * s.y));
-        }
-    }
 }

@@ -7,6 +7,7 @@ public abstract class Collider2D : Component
     public int layer;
 
     public sealed override void Awake() => host.Physics.Add(this);
+    public sealed override void OnDestroy() => host.Physics.Remove(this);
 
     /// <summary>Whether the world point lies inside, with the object's position, rotation and lossy scale applied.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);

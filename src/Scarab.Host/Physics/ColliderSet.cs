@@ -6,11 +6,13 @@ public sealed class ColliderSet
     readonly List<Collider2D> colliders = new();
 
     internal void Add(Collider2D c) => colliders.Add(c);
+    internal void Remove(Collider2D c) => colliders.Remove(c);
+
+    public int Count => colliders.Count;
 
     /// <summary>Every live collider on a layer of the mask that contains the point, nearest (lowest z) first, then in the order added.</summary>
     public List<Collider2D> OverlapPointAll(Vector2 point, int layerMask = ~0)
     {
-        colliders.RemoveAll(c => c.destroyed);
         var hits = new List<(Collider2D c, float z, int order)>();
         for (int i = 0; i < colliders.Count; i++)
         {

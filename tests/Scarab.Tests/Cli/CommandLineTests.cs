@@ -50,12 +50,58 @@ public class CommandLineTests
         Assert.Contains("scheduler", stderr);
     }
 
-    [Theory]
-    [InlineData(849.3, "849")]
-    [InlineData(12.345, "12.35")]
-    [InlineData(0.5, "0.5")]
-    public void Bench_figures_are_printed_in_invariant_number_text(double value, string text)
+    [Fact]
+    public void A_file_that_cannot_be_read_ends_the_command_with_exit_1_and_its_reason()
     {
-        Assert.Equal(text, BenchCommand.Format(value));
+        var o = new StringWriter();
+        var e = new StringWriter();
+        var missing = Path.Combine(Path.GetTempPath(), "scarab-no-such-dir", "map.txt");
+        Assert.Equal(ExitCode.Failed, CommandLine.Run(new[] { "read-test", missing }, o, e, new ICommand[] { new ReadsAFile() }));
+        Assert.StartsWith("scarab read-test: ", e.ToString());
+        Assert.Contains("scarab-no-such-dir", e.ToString());
+    }
+
+    sealed class ReadsAFile : ICommand
+    {
+        public string Name => "read-test";
+        public string Arguments => "FILE|-";
+        public string Summary => "reads a file";
+        public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+        {
+            stdout.Write(TextInput.Read(args[0]));
+            return ExitCode.Ok;
+        }
+    }
+
+    sealed class Figure : IBenchFigure
+    {
+        public string Name { get; init; }
+        public string Unit { get; init; }
+        public double Value { get; init; }
+        public double Measure() => Value;
+    }
+
+    [Fact]
+    public void Bench_prints_one_figure_a_line_as_name_value_unit_in_invariant_number_text()
+    {
+        var bench = new BenchCommand(new IBenchFigure[]
+        {
+            new Figure { Name = "scheduler", Unit = "events/ms", Value = 849.3 },
+            new Figure { Name = "frame", Unit = "ms", Value = 12.345 },
+            new Figure { Name = "tiny", Unit = "s", Value = 0.5 },
+        });
+        var o = new StringWriter();
+        var e = new StringWriter();
+        Assert.Equal(0, CommandLine.Run(new[] { "bench" }, o, e, new ICommand[] { bench }));
+        Assert.Equal("scheduler: 849 events/ms\nframe: 12.35 ms\ntiny: 0.5 s\n", o.ToString().Replace("\r\n", "\n"));
+        o.GetStringBuilder().Clear();
+        Assert.Equal(0, CommandLine.Run(new[] { "bench", "tiny" }, o, e, new ICommand[] { bench }));
+        Assert.Equal("tiny: 0.5 s", o.ToString().Trim());
+    }
+
+    [Fact]
+    public void The_real_bench_starts_with_the_scheduler_figure()
+    {
+        Assert.Equal(("scheduler", "events/ms"), (BenchTable.All[0].Name, BenchTable.All[0].Unit));
     }
 }

@@ -19,13 +19,13 @@ static class WindowRun
         return Path.Combine(root.FullName, "src", "Scarab.Desktop", "bin", configuration, framework, "scarab-desktop.dll");
     }
 
-    /// <summary>Runs the program with <paramref name="args"/>; returns its exit code and what it wrote.</summary>
-    public static (int exitCode, string output) Run(TimeSpan limit, params string[] args)
+    /// <summary>Runs the program with <paramref name="args"/> (on a display when <paramref name="window"/>); returns its exit code and what it wrote.</summary>
+    public static (int exitCode, string output) Run(TimeSpan limit, bool window, params string[] args)
     {
         var dll = DesktopDll();
         if (!File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (XvfbRun != null)
+        if (window && XvfbRun != null)
         {
             psi.FileName = XvfbRun;
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll }) psi.ArgumentList.Add(a);

@@ -11,7 +11,7 @@ public class WindowTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120),
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), window: true,
                 "--data-dir", Path.Combine(dir.FullName, "data"), "--frames", "30", "--screenshot", shot);
 
             Assert.True(code == 0, $"exit code {code}:\n{output}");
@@ -25,5 +25,17 @@ public class WindowTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--fullscreen")]
+    public void A_bad_command_line_is_refused_with_the_usage_before_any_window_opens(params string[] args)
+    {
+        var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(60), window: false, args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage: scarab-desktop", output);
     }
 }

@@ -57,5 +57,7 @@ public class PhysicsTests
         Assert.Equal("back", Physics2D.OverlapPoint(p).name);
         GameObject.Destroy(back);
         Assert.Null(Physics2D.OverlapPoint(p));
+        // Destroyed colliders leave the set, so restarting a level many times costs nothing.
+        Assert.Equal(2, ctx.Physics.Count);
     }
 }

@@ -214,10 +214,8 @@ public class MummyMovement : Component
                 switch (e.type)
                 {
                     case EElement.trapActive when e is TrapActive trap && trap._mummy == null:
+                        // The trap takes the mummy out of the cell, hides it and leaves it stunned.
                         trap.trapMummy(_mummy);
-                        here.removeElement(_mummy);
-                        gameObject.SetActive(false);
-                        state = EState.stunned;
                         return;
                     case EElement.spikes:
                         _mummy.explode();

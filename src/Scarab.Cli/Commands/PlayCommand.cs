@@ -1,0 +1,71 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Host;
+
+namespace Scarab.Cli;
+
+/// <summary>
+/// Plays a level headless in replay mode from game time 0 and prints the outcome as one JSON
+/// object. Without a replay nobody moves (the mummies still do).
+/// </summary>
+public sealed class PlayCommand : ICommand
+{
+    public const int DEFAULT_MAX_TIME = 600_000;
+    /// <summary>Game ms per frame; playback is scheduled at absolute times, so any length gives the same game.</summary>
+    public const int DEFAULT_FRAME_MS = 1000;
+
+    public string Name => "play";
+    public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR]";
+    public string Summary => "play a level headless by a replay and print the outcome as JSON (--map with --level N plays the file as level N)";
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var o = new PlayOptions(args, new[] { "--map", "--level", "--replay", "--max-time", "--frame", "--assets" }, new[] { "--two-player" });
+        if (!o.has("--map") && !o.has("--level")) throw new UsageException("a level is required: --map FILE or --level N");
+        if (o.text("--map") == "-" && o.text("--replay") == "-") throw new UsageException("only one of the map and the replay can come from standard input");
+        int maxTime = o.number("--max-time", DEFAULT_MAX_TIME, 0);
+        int frameMs = o.number("--frame", DEFAULT_FRAME_MS, 1);
+        bool twoPlayer = o.has("--two-player");
+
+        var mapText = o.has("--map") ? TextInput.Read(o.text("--map")) : null;
+        var replay = o.has("--replay") ? TextInput.Read(o.text("--replay")) : "";
+
+        int level = o.number("--level", 0, 1);
+        var assets = mapText == null ? VerifySolutions.assetsFolder(o.text("--assets"))
+            : new MemoryAssets().Add(HeadlessGame.levelName(level, twoPlayer), mapText);
+        PlayOutcome outcome;
+        try
+        {
+            var game = mapText != null && level == 0 ? HeadlessGame.loadMap(mapText, twoPlayer) : HeadlessGame.loadLevel(assets, level, twoPlayer);
+            game.startReplay(replay);
+            outcome = game.run(maxTime, frameMs);
+        }
+        catch (Exception e) when (e is MapTextException or ReplayTextException)
+        {
+            stderr.WriteLine($"scarab play: {e.Message}");
+            return ExitCode.Usage;
+        }
+        stdout.WriteLine(json(outcome));
+        return ExitCode.Ok;
+    }
+
+    static readonly JsonWriterOptions jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string json(PlayOutcome outcome)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, jsonOptions))
+        {
+            w.WriteStartObject();
+            w.WriteString("result", outcome.result);
+            w.WriteNumber("gameTime", outcome.gameTime);
+            w.WriteNumber("diamonds", outcome.diamonds);
+            w.WriteString("recording", outcome.recording);
+            w.WriteStartArray("log");
+            foreach (var line in outcome.log) w.WriteStringValue(line);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

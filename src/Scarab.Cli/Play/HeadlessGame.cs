@@ -1,0 +1,150 @@
+using System.Globalization;
+using Common;
+using Host;
+
+namespace Scarab.Cli;
+
+/// <summary>How a headless game ended and what it left behind.</summary>
+public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log)
+{
+    public const string FINISHED = "finished", DEAD = "dead", TIMEOUT = "timeout";
+}
+
+/// <summary>
+/// One level played without a window: the real game scene in a host context of its own, stepped in
+/// frames of any length until a player reaches the door or dies, or a game-time limit. The game
+/// clock is read through this runner, which holds it still from the moment the outcome is decided,
+/// so the outcome's game time is the time of the event that decided it whatever the frame length.
+/// </summary>
+public sealed class HeadlessGame
+{
+    public const int EDITOR_LEVEL = -1;
+    /// <summary>Frames in a row with the clock frozen before the run gives up: nothing started the level.</summary>
+    const int MAX_FROZEN_FRAMES = 1000;
+
+    public readonly HostContext host;
+    readonly List<LogEntry> log;
+    int maxTime = int.MaxValue;
+    int? decidedAt;
+    bool readingClock;
+
+    HeadlessGame(IAssetProvider assets, bool twoPlayer, int level, string editorMap)
+    {
+        host = new HostContext("headless", new Log { WriteToConsole = false }) { Prefs = new MemoryPrefs(), TextAssets = assets };
+        log = host.Log.Capture();
+        using var _ = host.Enter();
+        GameScene.register(host.Scenes);
+        host.Scenes.Register("menu", _ => { });
+        host.Scenes.Register("editor", _ => { });
+        Dat.init();
+        Util.MULTIPLAYER = twoPlayer ? EMultiplayer.server : EMultiplayer.disabled;
+        Util.CURRENT_MAP = level;
+        Util.CURRENT_WORLD = level > 0 ? (level - 1) / Dat.LEVELS_PER_WORLD : 0;
+        Util.EDITOR_MAP = editorMap;
+        host.Scenes.LoadSceneNow(GameScene.NAME);
+        var events = EventManager.instance;
+        events.setHowUpdateTime(clock);
+        // Never due: it keeps the queue from running dry, so the scheduler asks the clock again after every event, the last one included.
+        events.addEventAbsolute(int.MaxValue, new Sentinel().never);
+    }
+
+    sealed class Sentinel
+    {
+        public void never() { }
+    }
+
+    static string number(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The asset name of a level's own map: "Maps/map7", or "Maps2P/map7" for its two-player version.</summary>
+    public static string levelName(int level, bool twoPlayer) => (twoPlayer ? "Maps2P/map" : "Maps/map") + number(level);
+
+    /// <summary>The asset name of a level's stored solution: "Solutions/Map7" or "Solutions2P/Map7".</summary>
+    public static string solutionName(int level, bool twoPlayer) => (twoPlayer ? "Solutions2P/Map" : "Solutions/Map") + number(level);
+
+    /// <summary>The text the game reads for the level (a two-player game falls back on the one-player map), or null.</summary>
+    public static string levelText(IAssetProvider assets, int level, bool twoPlayer) =>
+        (twoPlayer ? assets.ReadText(levelName(level, true)) : null) ?? assets.ReadText(levelName(level, false));
+
+    /// <summary>Level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> when it is missing or malformed.</summary>
+    public static HeadlessGame loadLevel(IAssetProvider assets, int level, bool twoPlayer)
+    {
+        var text = levelText(assets, level, twoPlayer)
+            ?? throw new MapTextException("there is no level " + number(level) + " (no " + levelName(level, false) + " among the assets)");
+        MapText.parse(text);
+        return new HeadlessGame(assets, twoPlayer, level, null);
+    }
+
+    /// <summary>A map text played as the editor plays its map; throws <see cref="MapTextException"/> when malformed.</summary>
+    public static HeadlessGame loadMap(string mapText, bool twoPlayer)
+    {
+        MapText.parse(mapText);
+        return new HeadlessGame(new MemoryAssets(), twoPlayer, EDITOR_LEVEL, mapText);
+    }
+
+    /// <summary>Plays <paramref name="replay"/> from game time 0; throws <see cref="ReplayTextException"/> before playing anything of a damaged text.</summary>
+    public void startReplay(string replay)
+    {
+        ReplayText.parse(replay);
+        using var _ = host.Enter();
+        ModeManager.instance.enableReplayMode(replay);
+    }
+
+    /// <summary>Runs <paramref name="action"/> inside this game (orders, reading state).</summary>
+    public T read<T>(Func<T> action)
+    {
+        using var _ = host.Enter();
+        return action();
+    }
+
+    /// <summary>Steps frames of <paramref name="frameMs"/> until the outcome is decided or game time reaches <paramref name="maxTimeMs"/>.</summary>
+    public PlayOutcome run(int maxTimeMs, double frameMs)
+    {
+        using var _ = host.Enter();
+        maxTime = maxTimeMs;
+        int frozen = 0;
+        while (!decided() && EventManager.instance.gameTime < maxTime)
+        {
+            if (host.Time.timeScale <= 0 && ++frozen > MAX_FROZEN_FRAMES)
+                throw new InvalidOperationException("the game clock stands still at " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture) + " ms: nothing started the level");
+            if (host.Time.timeScale > 0) frozen = 0;
+            host.Step(frameMs);
+            if (host.Scenes.activeScene != GameScene.NAME)
+                throw new InvalidOperationException("the game left its scene for \"" + host.Scenes.activeScene + "\" before the outcome was decided");
+        }
+        // A decision made outside the scheduler (in a frame step) is dated by the frame it was seen in.
+        if (decided()) decidedAt ??= EventManager.instance.gameTime;
+        var result = !decided() ? PlayOutcome.TIMEOUT : anyPlayer(p => p.finishGame) ? PlayOutcome.FINISHED : PlayOutcome.DEAD;
+        return new PlayOutcome(result, decidedAt ?? EventManager.instance.gameTime, Counter.getNumDiamonds(),
+            ModeManager.instance.saveReplay.getReplayString(),
+            log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList());
+    }
+
+    static bool anyPlayer(Func<Player, bool> test) =>
+        (Player.player0 != null && test(Player.player0)) || (Player.player1 != null && test(Player.player1));
+
+    static bool decided() => anyPlayer(p => p.finishGame || p.isDead);
+
+    /// <summary>
+    /// The game clock's source. The scheduler asks it before each due event and at the end of its
+    /// step, so the first question after the deciding event finds the outcome decided, dates it by
+    /// the scheduler's current time (the deciding event's) and holds the clock there: nothing later runs.
+    /// </summary>
+    int clock()
+    {
+        var events = EventManager.instance;
+        int start = events.startTime;
+        if (decidedAt is int at) return start + at;
+        int now = (int)Math.Min((long)host.Time.timeMs, (long)start + maxTime);
+        if (readingClock || !decided()) return now;
+        readingClock = true;
+        try
+        {
+            decidedAt = events.gameTime;
+        }
+        finally
+        {
+            readingClock = false;
+        }
+        return start + decidedAt.Value;
+    }
+}
