@@ -61,6 +61,7 @@ public partial class MapLoader : Component
         Controls.instance.restart();
         if (map != null) Destroy(map);
         yield return WaitForEndOfFrame.instance;
+        // The frame in between is the advert timer's chance to show an interstitial.
         yield return WaitForEndOfFrame.instance;
         init(true);
     }

@@ -76,6 +76,20 @@ public class ActorRulesTests
     }
 
     [Fact]
+    public void A_floor_blown_away_under_an_idle_mummy_makes_it_decide_at_once()
+    {
+        // The mummy stands on rock at (3, 2), walled in; the player is far off behind rock.
+        using var w = Levels.load("0303SSSSSSPSE");
+        var mummy = (Mummy)w.tile(3, 3).elements[0];
+        w.start();
+        w.RunUntil(2000);
+        Assert.True(mummy.mummyMovement.idle);
+        w.tile(3, 2).bigExplosion();
+        Assert.False(mummy.mummyMovement.idle);
+        Assert.Same(w.tile(3, 2), mummy.tile);
+    }
+
+    [Fact]
     public void A_big_bomb_beside_an_absent_block_kills_who_stands_in_it_and_leaves_the_block()
     {
         using var w = Levels.load("0202SSPY0");
