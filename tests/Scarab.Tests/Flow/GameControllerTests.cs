@@ -18,6 +18,7 @@ public class GameControllerTests
         game.Order(0, EOrders.move, EDirection.right);
         game.Frames(2);
         Assert.Equal(1f, game.host.Time.timeScale);
+        // The buffs go up as the clock starts, so the first step already has them.
         Assert.Equal("0Kab0Kac0Kaa0Ra", ModeManager.instance.saveReplay.getReplayString());
     }
 
