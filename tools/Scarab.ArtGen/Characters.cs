@@ -17,6 +17,9 @@ public static class Characters
             Emit(atlas, anim, look, PlayerClips(look));
         Emit(atlas, anim, Looks.Mummy1, MummyClips(Looks.Mummy1, 130, 1500));
         Emit(atlas, anim, Looks.RedMummy, MummyClips(Looks.RedMummy, 100, 1400));
+        // the title screen's girl puts a bomb down: stoop, reach to the floor, stand up
+        for (int i = 0; i < 3; i++)
+            atlas.Add($"Sprites/Characters/Girl/placeBomb_{i}", Rig.Draw(Looks.Girl, Stoop(i == 1 ? 1 : 0.5)));
         MenuControllers(anim);
         // the editor's palette and the element catalogue show each character by its first standing frame
         foreach (var (element, look) in new[] { ("player", "Guy"), ("player1", "Girl"), ("mummy", "Mummy"), ("redMummy", "RedMummy") })
@@ -98,7 +101,6 @@ public static class Characters
             LegF = new Limb(tF, tF - bendF), LegB = new Limb(tB, tB - bendB),
             ArmF = armFwd != 0 ? new Limb(armFwd + 6 * s, armFwd + 4 * s) : new Limb(-35 * s, -35 * s + 60),
             ArmB = armFwd != 0 ? new Limb(armFwd - 6 * s, armFwd - 4 * s) : new Limb(35 * s, 35 * s + 60),
-            HeadDy = Math.Abs(s) < 0.5 ? -0 : 0,
         };
     }
 
@@ -116,6 +118,14 @@ public static class Characters
 
     /// <summary>Rope frames are 32 × 48: the dangling feet reach below the cell, which stays in the middle.</summary>
     static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48, 0, 8);
+
+    /// <summary>Bending to the floor; t 0..1 how far down.</summary>
+    static Pose Stoop(double t) => Idle(0, 1) with
+    {
+        Lean = 35 * t, HipY = 20 + 3 * t,
+        LegF = new Limb(40 * t, -30 * t), LegB = new Limb(-10 * t, -50 * t),
+        ArmF = new Limb(20 + 40 * t, 10 + 20 * t), ArmB = new Limb(10, 10),
+    };
 
     static Pose Fall(int i) => new()
     {
@@ -265,7 +275,6 @@ public static class Characters
     /// </summary>
     static void MenuControllers(Animations anim)
     {
-        string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
         string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
@@ -275,7 +284,7 @@ public static class Characters
             anim.State(g, "2", new(F("Girl", "teleportExitLeft", 6), 125, false, null));
             anim.State(g, "3", new(F("Girl", "runLeft", 4), 85, true, null));
             anim.State(g, "idle", new(F("Girl", "idleRight", 4), 250, true, null));
-            anim.State(g, "bomb", new([G("idleRight", 2), G("idleRight", 2), G("idleRight", 0)], 111, false, "0"));
+            anim.State(g, "bomb", new(Animations.Frames("Sprites/Characters/Girl/placeBomb_", 3), 111, false, "0"));
             anim.State(g, "gasPistol", new(F("Girl", "gasPistolRight", 5), 100, false, "0"));
             anim.Trigger(g, "bomb", "bomb");
             anim.Trigger(g, "gasPistol", "gasPistol");

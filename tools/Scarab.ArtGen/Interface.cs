@@ -5,6 +5,8 @@ public static class Interface
 {
     const string I = "Sprites/Interface/";
     const string M = "Sprites/Menu/";
+    /// <summary>White shapes with a grey rim: the parts the game tints.</summary>
+    static readonly Ramp Tintable = new(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
 
     public static void Build(Atlas atlas)
     {
@@ -44,6 +46,12 @@ public static class Interface
         atlas.Add(M + "multiplayerOff", Icon(c => TwoPlayers(c, false)));
         atlas.Add(M + "scarab", Scarab());
         atlas.Add(M + "logo", Logo());
+        atlas.Add("Sprites/Game/hudPanel", HudPanel());
+        atlas.Add(M + "keySlot", KeySlot());
+        atlas.Add(M + "layoutPadLeft", Icon(c => Layout(c, false)));
+        atlas.Add(M + "layoutPadRight", Icon(c => Layout(c, true)));
+        atlas.Add(M + "characterGuy", Button(c => c.Draw(atlas.Get("Sprites/Characters/Guy/idleRight_0"), 8, 7)));
+        atlas.Add(M + "characterGirl", Button(c => c.Draw(atlas.Get("Sprites/Characters/Girl/idleRight_0"), 8, 7)));
         atlas.Add(M + "sliderTrack", SliderTrack());
         atlas.Add(M + "sliderKnob", SliderKnob());
         atlas.Add(M + "toggleOn", Toggle(true));
@@ -85,7 +93,7 @@ public static class Interface
         var c = new Canvas(44, 44);
         c.Shape(Pal.Grey, k => { k.Fill(4, 2, 36, 40, 1); k.Fill(2, 4, 40, 36, 1); }, 2);
         var a = new Canvas(44, 44);
-        a.Shape(new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White), k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
+        a.Shape(Tintable, k => k.Polygon(1, (32, 22), (16, 10), (16, 17), (10, 17), (10, 27), (16, 27), (16, 34)));
         c.Draw(a.Outlined().Rotated(deg, 22, 22), 0, 0);
         return c.Outlined();
     }
@@ -104,7 +112,7 @@ public static class Interface
     static Canvas MenuButton(bool pressed)
     {
         var c = new Canvas(48, 24);
-        var r = pressed ? new Ramp(Pal.Gold.Dark, Pal.Gold.Dark, Pal.Gold.Mid, Pal.Gold.Mid) : Pal.Gold;
+        var r = pressed ? Pal.Gold.InShadow : Pal.Gold;
         c.Shape(r, k => { k.Fill(1, 0, 46, 24, 1); k.Fill(0, 1, 48, 22, 1); }, 2);
         c.Fill(4, 4, 40, 16, pressed ? Pal.Sand.Mid : Pal.Sand.Light);
         c.HLine(4, 43, 19, Pal.Sand.Dark);
@@ -197,6 +205,37 @@ public static class Interface
         return c.Outlined();
     }
 
+    /// <summary>48 × 20 dark plate with a gold rim behind the in-game counter and clock; nine-slice with 6-pixel borders.</summary>
+    static Canvas HudPanel()
+    {
+        var c = new Canvas(48, 20);
+        c.Shape(Pal.Gold, k => { k.Fill(1, 0, 46, 20, 1); k.Fill(0, 1, 48, 18, 1); });
+        c.Fill(2, 2, 44, 16, Pal.Bg.Dark);
+        c.HLine(3, 44, 3, Pal.Bg.Light);
+        return c;
+    }
+
+    /// <summary>A key cap for the key-binding menu, 40 × 26; nine-slice with 8-pixel borders.</summary>
+    static Canvas KeySlot()
+    {
+        var c = new Canvas(40, 26);
+        c.Shape(Pal.Stone, k => { k.Fill(1, 0, 38, 26, 1); k.Fill(0, 1, 40, 24, 1); }, 1);
+        c.Shape(Pal.Stone, k => k.Fill(4, 3, 32, 16, 1), 1);
+        c.HLine(2, 37, 23, Pal.Stone.Dark);
+        var o = new Canvas(42, 28);
+        o.Draw(c, 1, 1);
+        return o.Outlined();
+    }
+
+    /// <summary>The controls layout setting: the pad on one side, the buttons on the other.</summary>
+    static void Layout(Canvas c, bool padRight)
+    {
+        c.Shape(Pal.Basalt, k => k.Fill(8, 14, 32, 20, 1), 1);
+        int px = padRight ? 31 : 16, bx = padRight ? 16 : 31;
+        c.Fill(px - 4, 22, 9, 3, Pal.White); c.Fill(px - 1, 19, 3, 9, Pal.White);
+        c.Shape(Pal.Gold, k => { k.Disc(bx - 2, 26, 2.5, 1); k.Disc(bx + 3, 21, 2.5, 1); });
+    }
+
     /// <summary>64 × 10 groove for the settings sliders; nine-slice with 5-pixel ends.</summary>
     static Canvas SliderTrack()
     {
@@ -276,8 +315,7 @@ public static class Interface
 
     static void HandIcon(Canvas c)
     {
-        var w = new Ramp(Pal.Grey.Light, Pal.White, Pal.White, Pal.White);
-        c.Shape(w, k =>
+        c.Shape(Tintable, k =>
         {
             k.Fill(15, 23, 16, 11, 1);
             for (int f = 0; f < 4; f++) k.Fill(15 + f * 4, 13 + (f == 0 || f == 3 ? 3 : 0), 3, 12, 1);

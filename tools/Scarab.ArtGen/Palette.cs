@@ -3,6 +3,8 @@ namespace Scarab.ArtGen;
 /// <summary>A material's shades, darkest first. Three shades plus an optional highlight.</summary>
 public readonly record struct Ramp(byte Dark, byte Mid, byte Light, byte Hi)
 {
+    /// <summary>The same material turned away from the light (far limbs, pressed buttons).</summary>
+    public Ramp InShadow => new(Dark, Dark, Mid, Mid);
 }
 
 /// <summary>

@@ -73,7 +73,7 @@ public static class Rig
     {
         var m = new Canvas(target.W, target.H);
         m.Line(R(a.x), R(a.y), R(b.x), R(b.y), 1, width);
-        target.Paint(m, far ? new Ramp(r.Dark, r.Dark, r.Mid, r.Mid) : r);
+        target.Paint(m, far ? r.InShadow : r);
     }
 
     static int R(double v) => (int)Math.Round(v);
@@ -102,7 +102,7 @@ public static class Rig
         {
             Segment(c, sh, arm.joint, look.ArmWidth, look.UpperArm, isFar);
             Segment(c, arm.joint, arm.end, look.ArmWidth, look.LowerArm, isFar);
-            c.Shape(isFar ? new Ramp(look.Hands.Dark, look.Hands.Dark, look.Hands.Mid, look.Hands.Mid) : look.Hands,
+            c.Shape(isFar ? look.Hands.InShadow : look.Hands,
                 k => k.Fill(R(arm.end.x - 1), R(arm.end.y - 1), 2, 2, 1));
         }
         void Leg(((double x, double y) joint, (double x, double y) end) leg, (double, double) hp, bool isFar)
@@ -110,7 +110,7 @@ public static class Rig
             Segment(c, hp, leg.joint, look.LegWidth, look.Legs, isFar);
             Segment(c, leg.joint, leg.end, look.LegWidth, look.Legs, isFar);
             int fx = R(leg.end.x), fy = R(leg.end.y);
-            var feet = isFar ? new Ramp(look.Feet.Dark, look.Feet.Dark, look.Feet.Mid, look.Feet.Mid) : look.Feet;
+            var feet = isFar ? look.Feet.InShadow : look.Feet;
             c.Shape(feet, k => { if (p.BackView) k.Fill(fx - 1, fy, 3, 2, 1); else k.Fill(fx - 1, fy, 4, 2, 1); });
         }
 

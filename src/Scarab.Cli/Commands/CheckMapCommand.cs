@@ -37,7 +37,7 @@ public sealed class CheckMapCommand : ICommand
         string text;
         try
         {
-            text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+            text = TextInput.Read(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -48,7 +48,7 @@ public sealed class CheckMapCommand : ICommand
         var result = check(text, twoPlayer, editor);
         if (result.error != null)
         {
-            stderr.WriteLine($"scarab check-map: {file}: {result.error}");
+            stderr.WriteLine($"scarab check-map: {(file == "-" ? "standard input" : file)}: {result.error}");
             return ExitCode.Usage;
         }
         stdout.WriteLine(result.json);

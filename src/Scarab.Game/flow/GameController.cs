@@ -54,7 +54,9 @@ public class GameController : Component
     {
         time.timeScale = gameSpeed;
         if (ModeManager.instance.mode != EMode.normal) return;
-        EventManager.instance.addEvent(0, initPlayerBuffs);
+        // At once rather than as a zero-delay event: the step that started the game is taken later in
+        // this same frame, and it must already see the shoes (the recording then opens with the buffs).
+        initPlayerBuffs();
     }
 
     void initPlayerBuffs() =>

@@ -8,6 +8,8 @@ public static class ItemPrefabs
     public const string EXPLOSION = "Prefabs/Game/explosion";
     public const string EXPLOSION2 = "Prefabs/Game/explosion2";
     public const string GAS = "Prefabs/Elements/Gas";
+    /// <summary>A cell's connection number drawn with the digit pictures (teleports in reveal mode, the editor).</summary>
+    public const string TILE_NUMBER = "Prefabs/EditorTileNum";
 
     /// <summary>Registers the templates with the current host, once.</summary>
     public static void register()
@@ -23,6 +25,25 @@ public static class ItemPrefabs
             o.AddComponent<Gas>().spriteRenderer = o.GetComponent<SpriteRenderer>();
             return o;
         });
+        Prefabs.Register(TILE_NUMBER, parent =>
+        {
+            var o = new GameObject("EditorTileNum", parent);
+            o.AddComponent<NumberImage>();
+            return o;
+        });
+    }
+
+    static readonly Color tileNumberColor = new(0, 0, 0, 0.35f);
+
+    /// <summary>In reveal mode a teleport shows its connection number, so pairs can be matched.</summary>
+    public static void showNumber(GameObject owner, int connection)
+    {
+        if (!Dat.hideElements) return;
+        var number = Prefabs.Instantiate(TILE_NUMBER, owner);
+        number.localPosition = new Vector3(0, 0, -1);
+        var image = number.GetComponent<NumberImage>();
+        image.color = tileNumberColor;
+        image.setNumber(connection.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static GameObject explosion(string controller, GameObject parent)

@@ -26,7 +26,10 @@ public class TeleportEntrance : ElementInterface, IHasNum
     {
         MapLoader.instance.teleportEntrance.Add(this);
         connection = num;
+        showNumber();
     }
+
+    public void showNumber() => ItemPrefabs.showNumber(gameObject, connection);
 
     public override void Update() => MovingSurface.update(spriteRenderer, mpb, time);
 

@@ -19,7 +19,10 @@ public class TeleportExit : ElementInterface, IHasNum
     {
         MapLoader.instance.teleportExit.Add(this);
         connection = num;
+        showNumber();
     }
+
+    public void showNumber() => ItemPrefabs.showNumber(gameObject, connection);
 
     public override void Update() => MovingSurface.update(spriteRenderer, mpb, time);
 

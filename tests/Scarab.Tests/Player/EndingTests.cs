@@ -28,6 +28,14 @@ public class EndingTests
     }
 
     [Fact]
+    public void With_the_debug_commands_on_a_won_level_keeps_its_recording()
+    {
+        using var rig = new PlayerRig(new[] { "P D" }, arrange: g => Hack.hacksEnabled = true);
+        rig.play("0R").runTo(5000);
+        Assert.Equal("0Ra340Ra", Dat.getRecord(1));
+    }
+
+    [Fact]
     public void A_map_tried_from_the_editor_returns_to_the_editor()
     {
         using var rig = new PlayerRig(new[] { "PD" }, level: -1, arrange: g => Util.EDITOR_MAP = PlayerRig.mapText(new[] { "PD" }));
@@ -62,8 +70,11 @@ public class EndingTests
     public void A_shield_absorbs_one_blast_for_three_charges_and_the_next_blast_kills()
     {
         using var rig = new PlayerRig(new[] { "PBB" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, 100));
-        rig.play("0K1 0R 1000B").runTo(4000);
+        rig.play("0K1 0R 1000B").runTo(3999);
+        Assert.NotNull(rig.player.gameObject.Find("shield"));
+        rig.runTo(4000);
         Assert.False(rig.player.isDead);
+        Assert.Null(rig.player.gameObject.Find("shield"));
         Assert.Equal(97, Dat.getBuff(Dat.BUFF_SHIELD));
         Assert.Equal(1, rig.played("shieldBreak.wav"));
         Assert.Null(restartMenu(rig));
@@ -113,6 +124,100 @@ public class EndingTests
         Assert.Equal(new Point(1, 1), rig.cell);
         Assert.Equal(0, rig.gameTime);
         Assert.Equal(0f, rig.game.host.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Raised_spikes_kill_the_player_walking_into_them_shield_or_not(bool shield)
+    {
+        using var rig = new PlayerRig(new[] { "P ", "SU" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, shield ? 100 : 0));
+        rig.play("0R").runTo(340);
+        Assert.True(rig.player.isDead);
+        Assert.Equal(EPlayerAnimations.explodeRight, rig.pose);
+        Assert.Equal(1, rig.played("playerDead.wav"));
+        Assert.NotNull(restartMenu(rig));
+        rig.runTo(839);
+        Assert.Null(skull(rig));
+        rig.runTo(840);
+        Assert.NotNull(skull(rig));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mummy_reaching_the_player_eats_it_unless_the_shield_takes_the_bite(bool shield)
+    {
+        using var rig = new PlayerRig(new[] { "P   E" }, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_SHIELD, shield ? 100 : 0));
+        // A refused step starts the clock; the player then waits for the mummy.
+        rig.play("0U").runTo(6000);
+        Assert.Equal(!shield, rig.player.isDead);
+        Assert.Equal(0, rig.played("playerDead.wav"));
+        if (shield)
+        {
+            Assert.Equal(97, Dat.getBuff(Dat.BUFF_SHIELD));
+            Assert.Equal(0, rig.played("mummyEat.wav"));
+        }
+        else
+        {
+            Assert.Equal(EPlayerAnimations.eatDeadRight, rig.pose);
+            Assert.Equal(1, rig.played("mummyEat.wav"));
+            Assert.NotNull(restartMenu(rig));
+        }
+    }
+
+    static PlayerRig twoPlayers() => new(new[] { "PB  NC D" }, arrange: g => Util.MULTIPLAYER = EMultiplayer.server);
+
+    [Theory]
+    [InlineData(EMultiplayer.disabled, false)]
+    [InlineData(EMultiplayer.server, true)]
+    public void In_a_two_player_game_a_dying_player_drops_what_it_carries_without_recording_it(EMultiplayer game, bool dropped)
+    {
+        using var rig = new PlayerRig(new[] { "PIB  N" }, arrange: g => Util.MULTIPLAYER = game);
+        rig.play("0R 100P 400G 500R 600P 900B").runTo(3900);
+        Assert.True(rig.player.isDead);
+        Assert.Equal(dropped, rig.tile(3, 1).isElementThere(EElement.drill));
+        Assert.Equal(dropped ? EElement.nothing : EElement.drill, rig.player.takenElement);
+        Assert.Equal(1, rig.replay.Count(c => c == 'G'));
+    }
+
+    [Fact]
+    public void Two_players_one_dies_and_the_camera_moves_to_the_other_who_ends_the_level_through_the_door()
+    {
+        using var rig = twoPlayers();
+        rig.play("0R 100P 400B").runTo(3400);
+        Assert.True(rig.player.isDead);
+        Assert.Null(restartMenu(rig));
+
+        rig.runTo(4900);
+        Assert.False(rig.player.playerCamera.enabled);
+        Assert.True(Player.player1.playerCamera.enabled);
+
+        rig.secondPlayerMoves(5000, EDirection.right).runTo(6020);
+        Assert.True(Player.player1.finishGame);
+        rig.runTo(6020 + 2650);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.runTo(12000);
+        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
+        Assert.Equal(1, Dat.getMapDiamonds(1));
+    }
+
+    [Fact]
+    public void Two_players_the_first_through_the_door_waits_and_the_level_ends_when_the_other_dies()
+    {
+        using var rig = twoPlayers();
+        rig.secondPlayerMoves(0, EDirection.right).runTo(1020);
+        Assert.True(Player.player1.finishGame);
+
+        rig.runTo(5000);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.play("5000R 5100P 5400B").runTo(8400);
+        Assert.True(rig.player.isDead);
+        rig.runTo(8400 + 2650);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        rig.runTo(14000);
+        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
+        Assert.Equal(1, Dat.getMapDiamonds(1));
     }
 
     static RestartMenu restartMenu(PlayerRig rig) =>

@@ -87,6 +87,15 @@ public sealed class PlayerRig : IDisposable
         return this;
     }
 
+    /// <summary>The second player of a two-player game steps off in <paramref name="direction"/> at exactly <paramref name="t"/>, as the server does for the client's order.</summary>
+    public PlayerRig secondPlayerMoves(int t, EDirection direction)
+    {
+        runTo(t);
+        UserOrders.instance.orderGoDirection(Player.player1, direction);
+        game.Frames(1, 0);
+        return this;
+    }
+
     public PlayerRig runTo(int t)
     {
         game.RunUntil(t, frameMs);
