@@ -286,20 +286,23 @@ public static class Tiles
         return c;
     }
 
+    /// <summary>A thick twisted rope across the upper part of the cell (hands hang at row 6); joins its neighbours.</summary>
     static Canvas Rope()
     {
         var c = new Canvas(S, S);
+        const int y0 = 5, thick = 4;
         for (int x = 0; x < S; x++)
         {
-            int y0 = 5;
             c[x, y0 - 1] = Pal.Outline;
-            c[x, y0 + 3] = Pal.Outline;
-            for (int k = 0; k < 3; k++)
+            c[x, y0 + thick] = Pal.Outline;
+            for (int k = 0; k < thick; k++)
             {
-                int phase = (x + k * 2) % 6; // twisted strands
-                c[x, y0 + k] = phase < 2 ? Pal.Rope.Light : phase < 4 ? Pal.Rope.Mid : Pal.Rope.Dark;
+                int phase = (x + k + 8) % 4; // diagonal strands twisting along the rope
+                byte p = phase < 2 ? Pal.Rope.Light : phase < 3 ? Pal.Rope.Mid : Pal.Rope.Dark;
+                if (k == thick - 1 && p == Pal.Rope.Light) p = Pal.Rope.Mid;   // the underside in shade
+                c[x, y0 + k] = p;
             }
-            if (x % 6 == 0) c[x, y0] = Pal.Rope.Hi;
+            if (x % 4 == 0) c[x, y0] = Pal.Rope.Hi;
         }
         return c;
     }

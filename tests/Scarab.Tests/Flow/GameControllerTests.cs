@@ -18,8 +18,8 @@ public class GameControllerTests
         game.Order(0, EOrders.move, EDirection.right);
         game.Frames(2);
         Assert.Equal(1f, game.host.Time.timeScale);
-        // The first step is taken in the frame that starts the clock, before the buff set-up's turn.
-        Assert.Equal("0Ra0Kab0Kac0Kaa", ModeManager.instance.saveReplay.getReplayString());
+        // The buffs go up as the clock starts, so the first step already has them.
+        Assert.Equal("0Kab0Kac0Kaa0Ra", ModeManager.instance.saveReplay.getReplayString());
     }
 
     [Fact]

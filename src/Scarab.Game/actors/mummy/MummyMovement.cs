@@ -178,7 +178,8 @@ public class MummyMovement : Component
     {
         if (_mummy.isDead) return;
         checkElements();
-        if (_mummy.isDead) return;
+        // Exploded by spikes, or gone into a teleport: nothing more for this step.
+        if (_mummy.isDead || tile == null) return;
         if (state == EState.idle || state == EState.moving)
         {
             if (tile.type == EMapTile.grass && direction == EDirection.down)
@@ -213,10 +214,8 @@ public class MummyMovement : Component
                 switch (e.type)
                 {
                     case EElement.trapActive when e is TrapActive trap && trap._mummy == null:
+                        // The trap takes the mummy out of the cell, hides it and leaves it stunned.
                         trap.trapMummy(_mummy);
-                        here.removeElement(_mummy);
-                        gameObject.SetActive(false);
-                        state = EState.stunned;
                         return;
                     case EElement.spikes:
                         _mummy.explode();
