@@ -60,6 +60,22 @@ public class DatTests
     }
 
     [Fact]
+    public void Each_game_keeps_its_own_settings()
+    {
+        using (var first = new Rig())
+        {
+            Dat.init();
+            Dat.soundEnabled = false;
+            using (var second = new Rig())
+            {
+                Dat.init();
+                Assert.True(Dat.soundEnabled);
+            }
+            Assert.False(Dat.soundEnabled);
+        }
+    }
+
+    [Fact]
     public void A_second_run_writes_nothing_and_keeps_the_stored_values()
     {
         using var rig = new Rig();
