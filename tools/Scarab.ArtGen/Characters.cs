@@ -9,7 +9,7 @@ public static class Characters
     const double TAU = Math.PI * 2;
 
     /// <summary>A clip as drawn: frame count, frame length, looping, and how to draw frame i of n.</summary>
-    record ClipDef(string Name, int Value, int Frames, int FrameMs, bool Loop, Func<int, int, Canvas> Draw, bool LeftOnly = false);
+    record ClipDef(string Name, int Value, int Frames, int FrameMs, bool Loop, Func<int, int, Canvas> Draw);
 
     public static void Build(Atlas atlas, Animations anim)
     {
@@ -117,7 +117,7 @@ public static class Characters
     }
 
     /// <summary>Rope frames are 32 × 48: the dangling feet reach below the cell, which stays in the middle.</summary>
-    static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48, 0, 8);
+    static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48);
 
     /// <summary>Bending to the floor; t 0..1 how far down.</summary>
     static Pose Stoop(double t) => Idle(0, 1) with
@@ -158,7 +158,7 @@ public static class Characters
         var pose = rope
             ? Hang(0, 0) with { ArmF = new Limb(62, 50), Hold = Hold.Gun }
             : Idle(0, 1) with { ArmF = new Limb(62 + (i == 4 ? 12 : 0), 50 + (i == 4 ? 16 : 0)), Hold = Hold.Gun, LegF = new Limb(20, 8), Lean = -4 };
-        var c = Rig.Draw(L, pose, out var muzzle, 64, 64, Tall.Offset, Tall.Offset);
+        var c = Rig.Draw(L, pose, out var muzzle, 64, 64);
         if (i is >= 1 and <= 3) Effects.Laser(c, muzzle.x, muzzle.y, 60, 48, i);
         if (i >= 4) Effects.MuzzleSmoke(c, 44, 36, i - 3);
         return c;
@@ -172,7 +172,7 @@ public static class Characters
             ArmF = Limb.To(20, 21, 1), ArmB = Limb.To(18, 21, 1), Hold = Hold.Drill,
             LegF = new Limb(35, 5), LegB = new Limb(-30, -5),
         };
-        var c = Rig.Draw(L, pose, out _, 32, 64, 0, Tall.Offset);
+        var c = Rig.Draw(L, pose, out _, 32, 64);
         var r = new Rng(i + 3);
         for (int k = 0; k < 7; k++) c[r.Range(12, 26), r.Range(45, 54)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light; // chips and sparks at the bit
         return c.Shifted(i % 2 == 0 ? 0 : 1, 0);
@@ -308,10 +308,4 @@ public static class Characters
             anim.Trigger(m, "trap", "trap");
         }
     }
-}
-
-/// <summary>Frames larger than one cell (shooting 64 × 64, drilling 32 × 64) keep the character's cell in the middle.</summary>
-static class Tall
-{
-    public const int Offset = 16;
 }

@@ -5,6 +5,17 @@ public class OrdersTests
 {
     static string recording(GameHarness game) => ModeManager.instance.saveReplay.getReplayString();
 
+    /// <summary>Walks from (1, 1) into (2, 1) carrying <paramref name="carried"/> and gives the take-or-drop order there at 400 ms.</summary>
+    static GameHarness takeOrDropInTheNextCell(string level, EElement carried)
+    {
+        var game = GameHarness.Play(level);
+        game.player0.takenElement = carried;
+        game.Order(0, EOrders.move, EDirection.right);
+        game.Order(400, EOrders.takeOrDropObject);
+        game.RunUntil(500);
+        return game;
+    }
+
     [Theory]
     [InlineData(EOrders.move, EDirection.left, "M|l")]
     [InlineData(EOrders.move, EDirection.up, "M|u")]
@@ -66,11 +77,7 @@ public class OrdersTests
     [Fact]
     public void Taking_a_key_while_holding_a_drill_puts_the_drill_down_in_its_place()
     {
-        using var game = GameHarness.Play("0201PK");
-        game.player0.takenElement = EElement.drill;
-        game.Order(0, EOrders.move, EDirection.right);
-        game.Order(400, EOrders.takeOrDropObject);
-        game.RunUntil(500);
+        using var game = takeOrDropInTheNextCell("0201PK", EElement.drill);
         var cell = game.tile(2, 1);
         Assert.Equal(EElement.key, game.player0.takenElement);
         Assert.Contains(cell.elements, e => e.type == EElement.drill);
@@ -81,11 +88,7 @@ public class OrdersTests
     [Fact]
     public void Dropping_puts_the_held_item_down_and_empties_the_hands()
     {
-        using var game = GameHarness.Play("0201P ");
-        game.player0.takenElement = EElement.trap;
-        game.Order(0, EOrders.move, EDirection.right);
-        game.Order(400, EOrders.takeOrDropObject);
-        game.RunUntil(500);
+        using var game = takeOrDropInTheNextCell("0201P ", EElement.trap);
         Assert.Equal(EElement.nothing, game.player0.takenElement);
         Assert.Contains(game.tile(2, 1).elements, e => e.type == EElement.trap);
         Assert.True(Controls.instance.takeButtonShown);
@@ -95,10 +98,7 @@ public class OrdersTests
     [Fact]
     public void Take_or_drop_in_an_empty_cell_with_empty_hands_does_nothing()
     {
-        using var game = GameHarness.Play("0201P ");
-        game.Order(0, EOrders.move, EDirection.right);
-        game.Order(400, EOrders.takeOrDropObject);
-        game.RunUntil(500);
+        using var game = takeOrDropInTheNextCell("0201P ", EElement.nothing);
         Assert.Equal("0Ra", recording(game));
         Assert.DoesNotContain(game.tile(2, 1).elements, e => e.type != EElement.player);
     }
@@ -106,11 +106,7 @@ public class OrdersTests
     [Fact]
     public void Take_or_drop_on_a_switch_presses_it_and_keeps_the_held_item()
     {
-        using var game = GameHarness.Play("0201PH0");
-        game.player0.takenElement = EElement.key;
-        game.Order(0, EOrders.move, EDirection.right);
-        game.Order(400, EOrders.takeOrDropObject);
-        game.RunUntil(500);
+        using var game = takeOrDropInTheNextCell("0201PH0", EElement.key);
         var switchh = (Switchh)game.tile(2, 1).elements.First(e => e.type == EElement.switchh);
         Assert.True(switchh.pressed);
         Assert.Equal(EElement.key, game.player0.takenElement);

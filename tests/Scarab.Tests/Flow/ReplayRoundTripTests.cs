@@ -6,22 +6,20 @@ public class ReplayRoundTripTests
     // A corridor with a diamond on the way.
     const string LEVEL = "0601P C   ";
 
-    static (string recording, Point end, int diamonds) playByOrders(double frameMs)
+    /// <summary>Plays the level driven by <paramref name="drive"/> and answers what it recorded and where it ended.</summary>
+    static (string recording, Point end, int diamonds) play(Action<GameHarness> drive, double frameMs)
     {
         using var game = GameHarness.Play(LEVEL);
+        drive(game);
+        game.RunUntil(4000, frameMs);
+        return (ModeManager.instance.saveReplay.getReplayString(), game.player0.tile.pos, Counter.getNumDiamonds());
+    }
+
+    static void byOrders(GameHarness game)
+    {
         game.Order(0, EOrders.move, EDirection.right);
         game.Order(1200, EOrders.stopMoving);
         game.Order(1500, EOrders.move, EDirection.right);
-        game.RunUntil(4000, frameMs);
-        return (ModeManager.instance?.saveReplay.getReplayString(), game.player0.tile?.pos ?? default, Counter.getNumDiamonds());
-    }
-
-    static (string recording, Point end, int diamonds) playReplay(string replay, double frameMs)
-    {
-        using var game = GameHarness.Play(LEVEL);
-        game.Replay(replay);
-        game.RunUntil(4000, frameMs);
-        return (ModeManager.instance?.saveReplay.getReplayString(), game.player0.tile?.pos ?? default, Counter.getNumDiamonds());
     }
 
     [Theory]
@@ -30,9 +28,9 @@ public class ReplayRoundTripTests
     [InlineData(250)]
     public void A_replayed_recording_records_itself_again_and_ends_alike(double frameMs)
     {
-        var played = playByOrders(16);
-        Assert.False(string.IsNullOrEmpty(played.recording));
-        var replayed = playReplay(played.recording, frameMs);
+        var played = play(byOrders, 16);
+        Assert.Equal("0Ra340Ra340Ra340Ra484Ra", played.recording);
+        var replayed = play(game => game.Replay(played.recording), frameMs);
         Assert.Equal(played, replayed);
     }
 
