@@ -205,19 +205,20 @@ public static class Tiles
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
-                double n = Shading.Hash(x / 2, y / 2, 51);
-                byte p = n < 0.2 ? r.Dark : r.Mid;
+                byte p = Shading.Hash(x, y, 51) < 0.07 ? r.Dark : r.Mid;
                 if (x == 0 || y == 0) p = r.Hi;
                 else if (x == 1 || y == 1) p = r.Light;
                 else if (x == S - 1 || y == S - 1) p = Pal.Outline;
                 else if (x == S - 2 || y == S - 2) p = r.Dark;
                 c[x, y] = p;
             }
-        // carved lozenge in the middle: reads as worked stone, not diggable
-        c.Polygon(r.Dark, (16, 8), (24, 16), (16, 24), (8, 16));
-        c.Polygon(r.Light, (16, 10), (22, 16), (16, 22), (10, 16));
-        c.Polygon(r.Mid, (16, 11), (21, 16), (16, 21), (11, 16));
-        c.Fill(15, 15, 2, 2, r.Hi);
+        // a shallow carved lozenge: worked stone, not diggable, quiet enough to frame the level
+        var lozenge = new Canvas(S, S);
+        lozenge.Polygon(1, (16, 9), (23, 16), (16, 23), (9, 16));
+        var carved = new Canvas(S, S);
+        carved.Paint(lozenge, new Ramp(r.Light, r.Dark, r.Dark, r.Dark)); // sunk in: lit on the far edges
+        for (int y = 0; y < S; y++) for (int x = 0; x < S; x++) if (carved.Solid(x, y)) c[x, y] = carved[x, y];
+        c.Fill(15, 15, 2, 2, r.Light);
         return c;
     }
 
