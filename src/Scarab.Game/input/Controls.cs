@@ -40,10 +40,12 @@ public class Controls : Component
         if (instance == this) instance = null;
     }
 
-    public void updatePlayer() => player = Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0;
-
     /// <summary>The player of this device: the second one on the two-player client, else the first.</summary>
-    public static bool isOwnPlayer(Player p) => p != null && p == (Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0);
+    static Player devicePlayer => Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0;
+
+    public void updatePlayer() => player = devicePlayer;
+
+    public static bool isOwnPlayer(Player p) => p != null && p == devicePlayer;
 
     /// <summary>A level (re)load: nothing carried, nothing offered, not paused.</summary>
     public void restart()
