@@ -107,4 +107,23 @@ public class MummyCellTests
         Assert.Equal(PlayerNearPath.UNREACHABLE, game.read(() => Player.player0.playerNearPath.map[4, 3]));
         Assert.Equal(new Point(4 + UtilTiled.xValue(expected), 3), game.cell(mummy));
     }
+
+    [Fact]
+    public void The_pose_follows_the_steps_running_into_a_ladder_and_climbing_it_facing_the_same_way()
+    {
+        // The mummy steps left into the ladder at (2, 1), then climbs to (2, 2) beside the player.
+        using var game = MummyPlay.Start("0302" + "LLE" + "PLS");
+        var mummy = game.mummy();
+        EMummyAnimations pose() => game.read(() => mummy.mummyAnimations.animationState);
+
+        game.RunUntil(1);
+        Assert.Equal(EMummyAnimations.runLeft, pose());
+        game.RunUntil(651);
+        Assert.Equal(EMummyAnimations.climbLeft, pose());
+        // Caught: the eating pose, which nothing changes until the meal is over.
+        game.RunUntil(1301);
+        Assert.Equal(EMummyAnimations.eatLeft, pose());
+        game.RunUntil(3800);
+        Assert.Equal(EMummyAnimations.eatLeft, pose());
+    }
 }
