@@ -7,9 +7,11 @@ namespace Scarab.ArtGen;
 public static class Characters
 {
     const double TAU = Math.PI * 2;
+    // a player's step takes 340 ms: five frames of 68 ms make one cycle of the run, the climb and the rope
+    const int StepFrames = 5, StepMs = 68;
 
     /// <summary>A clip as drawn: frame count, frame length, looping, and how to draw frame i of n.</summary>
-    record ClipDef(string Name, int Value, int Frames, int FrameMs, bool Loop, Func<int, int, Canvas> Draw, bool LeftOnly = false);
+    record ClipDef(string Name, int Value, int Frames, int FrameMs, bool Loop, Func<int, int, Canvas> Draw);
 
     public static void Build(Atlas atlas, Animations anim)
     {
@@ -17,6 +19,9 @@ public static class Characters
             Emit(atlas, anim, look, PlayerClips(look));
         Emit(atlas, anim, Looks.Mummy1, MummyClips(Looks.Mummy1, 130, 1500));
         Emit(atlas, anim, Looks.RedMummy, MummyClips(Looks.RedMummy, 100, 1400));
+        // the title screen's girl puts a bomb down: stoop, reach to the floor, stand up
+        for (int i = 0; i < 3; i++)
+            atlas.Add($"Sprites/Characters/Girl/placeBomb_{i}", Rig.Draw(Looks.Girl, Stoop(i == 1 ? 1 : 0.5)));
         MenuControllers(anim);
         // the editor's palette and the element catalogue show each character by its first standing frame
         foreach (var (element, look) in new[] { ("player", "Guy"), ("player1", "Girl"), ("mummy", "Mummy"), ("redMummy", "RedMummy") })
@@ -58,12 +63,12 @@ public static class Characters
         var list = new List<(ClipDef, ClipDef)>
         {
             Pair("idle", 0, 4, 250, true, (i, n) => Rig.Draw(L, Idle(i, n))),
-            Pair("run", 2, 4, 85, true, (i, n) => Rig.Draw(L, Run(i / (double)n, 1.0))),
-            Pair("idleRope", 4, 2, 400, true, (i, n) => Hanging(L, Hang(i, 0))),
-            Pair("rope", 6, 4, 85, true, (i, n) => Hanging(L, Hang(i, 1))),
+            Pair("run", 2, StepFrames, StepMs, true, (i, n) => Rig.Draw(L, Run(i / (double)n, 1.0))),
+            Pair("idleRope", 4, 2, 400, true, (i, n) => Hanging(L, HangStill(i))),
+            Pair("rope", 6, StepFrames, StepMs, true, (i, n) => Hanging(L, HangMoving(i / (double)n))),
             Pair("shoot", 8, 6, 100, false, (i, n) => Shoot(L, i, false)),
             Pair("fall", 10, 2, 100, true, (i, n) => Rig.Draw(L, Fall(i))),
-            Pair("climb", 12, 4, 85, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
+            Pair("climb", 12, StepFrames, StepMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("idleClimb", 14, 2, 500, true, (i, n) => Rig.Draw(L, Climb(0.125 + i * 0.02))),
             Pair("dead", 16, 1, 100, false, (i, n) => Lying(L)),
             Pair("crush", 18, 5, 100, false, (i, n) => Post.Crush(Rig.Draw(L, Idle(0, 1) with { Head = HeadView.Shout }), (i + 1) / (double)n)),
@@ -102,19 +107,31 @@ public static class Characters
     }
 
     /// <summary>Hanging from the rope (hands at row 6): arms stretched, the legs dangle below the cell.</summary>
-    static Pose Hang(int i, int moving)
+    static Pose HangStill(int i) => Hang(i == 0 ? 0.4 : -0.4, false);
+
+    /// <summary>Moving hand over hand along the rope: phase 0..1 of one step.</summary>
+    static Pose HangMoving(double phase) => Hang(Math.Sin(phase * TAU), true);
+
+    static Pose Hang(double sway, bool moving)
     {
-        double sway = moving == 1 ? Math.Sin(i * TAU / 4) : (i == 0 ? 0.4 : -0.4);
         return new Pose
         {
-            HipY = 25, HipX = 16 + (moving == 1 ? sway : 0), ArmScale = 1.45,
-            ArmF = Limb.To(20 + (moving == 1 ? 2 * sway : 0), 6, 1), ArmB = Limb.To(12 - (moving == 1 ? 2 * sway : 0), 6, -1),
+            HipY = 25, HipX = 16 + (moving ? sway : 0), ArmScale = 1.45,
+            ArmF = Limb.To(20 + (moving ? 2 * sway : 0), 6, 1), ArmB = Limb.To(12 - (moving ? 2 * sway : 0), 6, -1),
             LegF = new Limb(14 + 12 * sway, -4 + 10 * sway), LegB = new Limb(-6 - 12 * sway, -16 - 8 * sway),
         };
     }
 
     /// <summary>Rope frames are 32 × 48: the dangling feet reach below the cell, which stays in the middle.</summary>
-    static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48, 0, 8);
+    static Canvas Hanging(Look L, Pose p) => Rig.Draw(L, p, out _, 32, 48);
+
+    /// <summary>Bending to the floor; t 0..1 how far down.</summary>
+    static Pose Stoop(double t) => Idle(0, 1) with
+    {
+        Lean = 35 * t, HipY = 20 + 3 * t,
+        LegF = new Limb(40 * t, -30 * t), LegB = new Limb(-10 * t, -50 * t),
+        ArmF = new Limb(20 + 40 * t, 10 + 20 * t), ArmB = new Limb(10, 10),
+    };
 
     static Pose Fall(int i) => new()
     {
@@ -145,9 +162,9 @@ public static class Characters
     static Canvas Shoot(Look L, int i, bool rope)
     {
         var pose = rope
-            ? Hang(0, 0) with { ArmF = new Limb(62, 50), Hold = Hold.Gun }
+            ? HangStill(0) with { ArmF = new Limb(62, 50), Hold = Hold.Gun }
             : Idle(0, 1) with { ArmF = new Limb(62 + (i == 4 ? 12 : 0), 50 + (i == 4 ? 16 : 0)), Hold = Hold.Gun, LegF = new Limb(20, 8), Lean = -4 };
-        var c = Rig.Draw(L, pose, out var muzzle, 64, 64, Tall.Offset, Tall.Offset);
+        var c = Rig.Draw(L, pose, out var muzzle, 64, 64);
         if (i is >= 1 and <= 3) Effects.Laser(c, muzzle.x, muzzle.y, 60, 48, i);
         if (i >= 4) Effects.MuzzleSmoke(c, 44, 36, i - 3);
         return c;
@@ -161,7 +178,7 @@ public static class Characters
             ArmF = Limb.To(20, 21, 1), ArmB = Limb.To(18, 21, 1), Hold = Hold.Drill,
             LegF = new Limb(35, 5), LegB = new Limb(-30, -5),
         };
-        var c = Rig.Draw(L, pose, out _, 32, 64, 0, Tall.Offset);
+        var c = Rig.Draw(L, pose, out _, 32, 64);
         var r = new Rng(i + 3);
         for (int k = 0; k < 7; k++) c[r.Range(12, 26), r.Range(45, 54)] = k % 2 == 0 ? Pal.Sand.Light : Pal.Fire.Light; // chips and sparks at the bit
         return c.Shifted(i % 2 == 0 ? 0 : 1, 0);
@@ -215,7 +232,7 @@ public static class Characters
             Pair("run", 2, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Shamble(i / (double)n))),
             Pair("climb", 4, 5, stepFrameMs, true, (i, n) => Rig.Draw(L, Climb(i / (double)n))),
             Pair("stunned", 6, 6, 120, true, (i, n) => Stunned(L, i, n)),
-            Pair("rope", 8, 4, 150, true, (i, n) => Hanging(L, Hang(i, 1))),
+            Pair("rope", 8, 4, 150, true, (i, n) => Hanging(L, HangMoving(i / 4.0))),
             Pair("eat", 10, 4, 150, true, (i, n) => Rig.Draw(L, Shamble(0) with { Head = i % 2 == 0 ? HeadView.Shout : HeadView.Side, Lean = 20 + 6 * (i % 2), ArmF = new Limb(100 + 10 * (i % 2), 130), ArmB = new Limb(80, 110), HipX = 16 + (i % 2) })),
             Pair("crush", 12, 5, 100, false, (i, n) => Post.Crush(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), (i + 1) / (double)n)),
             Pair("explode", 14, 8, 90, false, (i, n) => Post.Blast(Rig.Draw(L, Shamble(0) with { Head = HeadView.Shout }), i, n, L.Torso, 47, strips: true)),
@@ -264,17 +281,16 @@ public static class Characters
     /// </summary>
     static void MenuControllers(Animations anim)
     {
-        string G(string s, int n) => $"Sprites/Characters/Girl/{s}_{n}";
         string[] F(string look, string s, int n) => Animations.Frames($"Sprites/Characters/{look}/{s}_", n);
         for (int scene = 1; scene <= 9; scene++)
         {
             string g = "GirlAnimatorMenu" + scene;
-            anim.State(g, "0", new(F("Girl", "runRight", 4), 85, true, null));
+            anim.State(g, "0", new(F("Girl", "runRight", StepFrames), StepMs, true, null));
             anim.State(g, "1", new(F("Girl", "teleportRight", 6), 125, false, null));
             anim.State(g, "2", new(F("Girl", "teleportExitLeft", 6), 125, false, null));
-            anim.State(g, "3", new(F("Girl", "runLeft", 4), 85, true, null));
+            anim.State(g, "3", new(F("Girl", "runLeft", StepFrames), StepMs, true, null));
             anim.State(g, "idle", new(F("Girl", "idleRight", 4), 250, true, null));
-            anim.State(g, "bomb", new([G("idleRight", 2), G("idleRight", 2), G("idleRight", 0)], 111, false, "0"));
+            anim.State(g, "bomb", new(Animations.Frames("Sprites/Characters/Girl/placeBomb_", 3), 111, false, "0"));
             anim.State(g, "gasPistol", new(F("Girl", "gasPistolRight", 5), 100, false, "0"));
             anim.Trigger(g, "bomb", "bomb");
             anim.Trigger(g, "gasPistol", "gasPistol");
@@ -298,10 +314,4 @@ public static class Characters
             anim.Trigger(m, "trap", "trap");
         }
     }
-}
-
-/// <summary>Frames larger than one cell (shooting 64 × 64, drilling 32 × 64) keep the character's cell in the middle.</summary>
-static class Tall
-{
-    public const int Offset = 16;
 }

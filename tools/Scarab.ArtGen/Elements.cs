@@ -8,8 +8,8 @@ public static class Elements
 
     public static void Build(Atlas atlas, Animations anim)
     {
-        for (int w = 0; w < Pal.Gems.Length; w++) atlas.Add(P + $"Coins/coin{w}", Gem(Pal.Gems[w]));
-        atlas.Add(P + "coin", Gem(Pal.Gems[0]));
+        for (int w = 0; w < Pal.Gems.Length; w++) atlas.Add(P + $"Coins/coin{w}", Gem(Pal.Gems[w], w % 3));
+        atlas.Add(P + "coin", Gem(Pal.Gems[0], 0));
 
         atlas.Add(P + "bomb", Bomb(false, -1));
         atlas.Add(P + "bigBomb", Bomb(true, -1));
@@ -49,20 +49,60 @@ public static class Elements
         anim.State("CoinShine", "0", new(pulse, 100, true, null));
     }
 
-    static Canvas Gem(Ramp r)
+    /// <summary>
+    /// A world's gem. Three cuts take turns (brilliant, octagon step cut, pear) so that worlds differ in
+    /// shape as well as colour.
+    /// </summary>
+    static Canvas Gem(Ramp r, int cut)
     {
         var c = new Canvas(S, S);
-        // brilliant cut: table, crown facets, pavilion
-        double cx = 16, top = 9, girdle = 14, bottom = 27, half = 9;
-        c.Polygon(r.Mid, (cx - half, girdle), (cx + half, girdle), (cx, bottom));
-        c.Polygon(r.Dark, (cx + 1, girdle), (cx + half, girdle), (cx, bottom));
-        c.Polygon(r.Light, (cx - half, girdle), (cx - 3, girdle), (cx, bottom));
-        c.Polygon(r.Light, (cx - 5, top), (cx + 5, top), (cx + half, girdle), (cx - half, girdle));
-        c.Polygon(r.Hi, (cx - 4, top), (cx + 1, top), (cx - 1, girdle), (cx - 6, girdle));
-        c.Polygon(r.Mid, (cx + 3, top), (cx + 5, top), (cx + half, girdle), (cx + 4, girdle));
-        c.HLine((int)(cx - half), (int)(cx + half) - 1, (int)girdle, r.Dark);
-        c[(int)cx - 3, (int)top + 1] = Pal.White; c[(int)cx - 2, (int)top + 2] = Pal.White; c[(int)cx - 4, (int)top + 2] = Pal.White;
-        c[(int)cx - 4, (int)girdle + 3] = Pal.White;
+        double cx = 16;
+        switch (cut)
+        {
+            case 0: // brilliant: table, crown facets, pavilion
+            {
+                double top = 9, girdle = 14, bottom = 27, half = 9;
+                c.Polygon(r.Mid, (cx - half, girdle), (cx + half, girdle), (cx, bottom));
+                c.Polygon(r.Dark, (cx + 1, girdle), (cx + half, girdle), (cx, bottom));
+                c.Polygon(r.Light, (cx - half, girdle), (cx - 3, girdle), (cx, bottom));
+                c.Polygon(r.Light, (cx - 5, top), (cx + 5, top), (cx + half, girdle), (cx - half, girdle));
+                c.Polygon(r.Hi, (cx - 4, top), (cx + 1, top), (cx - 1, girdle), (cx - 6, girdle));
+                c.Polygon(r.Mid, (cx + 3, top), (cx + 5, top), (cx + half, girdle), (cx + 4, girdle));
+                c.HLine((int)(cx - half), (int)(cx + half) - 1, (int)girdle, r.Dark);
+                c[13, 10] = Pal.White; c[14, 11] = Pal.White; c[12, 11] = Pal.White; c[12, 17] = Pal.White;
+                break;
+            }
+            case 1: // step cut: an octagon with a flat table inside
+            {
+                (double, double)[] outer = [(11, 9), (21, 9), (25, 13), (25, 23), (21, 27), (11, 27), (7, 23), (7, 13)];
+                (double, double)[] table = [(13, 13), (19, 13), (21, 15), (21, 21), (19, 23), (13, 23), (11, 21), (11, 15)];
+                c.Polygon(r.Mid, outer);
+                c.Polygon(r.Light, (11, 9), (21, 9), (19, 13), (13, 13));
+                c.Polygon(r.Light, (7, 13), (11, 15), (11, 21), (7, 23));
+                c.Polygon(r.Dark, (25, 13), (25, 23), (21, 21), (21, 15));
+                c.Polygon(r.Dark, (11, 27), (21, 27), (19, 23), (13, 23));
+                c.Polygon(r.Hi, (7, 13), (11, 9), (13, 13), (11, 15));
+                c.Polygon(r.Light, (21, 9), (25, 13), (21, 15), (19, 13));
+                c.Polygon(r.Dark, (25, 23), (21, 27), (19, 23), (21, 21));
+                c.Polygon(r.Mid, (11, 27), (7, 23), (11, 21), (13, 23));
+                c.Polygon(r.Mid, table);
+                c.Polygon(r.Light, (14, 14), (18, 14), (20, 16), (20, 20), (18, 22), (14, 22), (12, 20), (12, 16));
+                c.Polygon(r.Hi, (14, 14), (17, 14), (12, 19), (12, 16));
+                c[12, 10] = Pal.White; c[13, 10] = Pal.White; c[12, 15] = Pal.White;
+                break;
+            }
+            default: // pear: a drop, pointed at the top
+            {
+                c.Polygon(r.Mid, (16, 7), (23, 17), (16, 17), (9, 17));
+                c.Disc(16, 20, 7.5, r.Mid);
+                c.Polygon(r.Light, (16, 7), (16, 17), (9, 17));
+                c.Disc(13.5, 19, 3.5, r.Light);
+                c.Polygon(r.Dark, (16, 17), (23, 17), (21, 25), (16, 27));
+                c.Fill(15, 19, 2, 3, r.Hi);
+                c[12, 14] = Pal.White; c[13, 13] = Pal.White; c[12, 18] = Pal.White;
+                break;
+            }
+        }
         return c.Outlined();
     }
 

@@ -46,6 +46,12 @@ public static class Interface
         atlas.Add(M + "multiplayerOff", Icon(c => TwoPlayers(c, false)));
         atlas.Add(M + "scarab", Scarab());
         atlas.Add(M + "logo", Logo());
+        atlas.Add("Sprites/Game/hudPanel", HudPanel());
+        atlas.Add(M + "keySlot", KeySlot());
+        atlas.Add(M + "layoutPadLeft", Icon(c => Layout(c, false)));
+        atlas.Add(M + "layoutPadRight", Icon(c => Layout(c, true)));
+        atlas.Add(M + "characterGuy", Button(c => c.Draw(atlas.Get("Sprites/Characters/Guy/idleRight_0"), 8, 7)));
+        atlas.Add(M + "characterGirl", Button(c => c.Draw(atlas.Get("Sprites/Characters/Girl/idleRight_0"), 8, 7)));
         atlas.Add(M + "sliderTrack", SliderTrack());
         atlas.Add(M + "sliderKnob", SliderKnob());
         atlas.Add(M + "toggleOn", Toggle(true));
@@ -197,6 +203,37 @@ public static class Interface
         c.Shape(Pal.Basalt, k => k.Disc(32, 32, 23, 1), 2);
         c.Shape(new Ramp(Pal.Gold.Light, Pal.Gold.Hi, Pal.White, Pal.White), k => k.Polygon(1, (25, 19), (45, 32), (25, 45)));
         return c.Outlined();
+    }
+
+    /// <summary>48 × 20 dark plate with a gold rim behind the in-game counter and clock; nine-slice with 6-pixel borders.</summary>
+    static Canvas HudPanel()
+    {
+        var c = new Canvas(48, 20);
+        c.Shape(Pal.Gold, k => { k.Fill(1, 0, 46, 20, 1); k.Fill(0, 1, 48, 18, 1); });
+        c.Fill(2, 2, 44, 16, Pal.Bg.Dark);
+        c.HLine(3, 44, 3, Pal.Bg.Light);
+        return c;
+    }
+
+    /// <summary>A key cap for the key-binding menu, 40 × 26; nine-slice with 8-pixel borders.</summary>
+    static Canvas KeySlot()
+    {
+        var c = new Canvas(40, 26);
+        c.Shape(Pal.Stone, k => { k.Fill(1, 0, 38, 26, 1); k.Fill(0, 1, 40, 24, 1); }, 1);
+        c.Shape(Pal.Stone, k => k.Fill(4, 3, 32, 16, 1), 1);
+        c.HLine(2, 37, 23, Pal.Stone.Dark);
+        var o = new Canvas(42, 28);
+        o.Draw(c, 1, 1);
+        return o.Outlined();
+    }
+
+    /// <summary>The controls layout setting: the pad on one side, the buttons on the other.</summary>
+    static void Layout(Canvas c, bool padRight)
+    {
+        c.Shape(Pal.Basalt, k => k.Fill(8, 14, 32, 20, 1), 1);
+        int px = padRight ? 31 : 16, bx = padRight ? 16 : 31;
+        c.Fill(px - 4, 22, 9, 3, Pal.White); c.Fill(px - 1, 19, 3, 9, Pal.White);
+        c.Shape(Pal.Gold, k => { k.Disc(bx - 2, 26, 2.5, 1); k.Disc(bx + 3, 21, 2.5, 1); });
     }
 
     /// <summary>64 × 10 groove for the settings sliders; nine-slice with 5-pixel ends.</summary>

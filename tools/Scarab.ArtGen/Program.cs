@@ -11,19 +11,10 @@ for (int i = 0; i < args.Length; i++)
     else outDir = args[i];
 }
 outDir ??= Path.Combine(FindRepoRoot(), "assets", "Art");
-Directory.CreateDirectory(outDir);
 
-var atlas = new Atlas();
-var anim = new Animations();
-Generator.BuildAll(atlas, anim);
-
-foreach (var f in anim.AllFrames())
-    if (!atlas.Has(f)) { Console.Error.WriteLine("animation frame without a sprite: " + f); return 1; }
-
-foreach (var old in Directory.GetFiles(outDir, "atlas*.png")) File.Delete(old);
-atlas.Write(outDir);
-anim.Write(Path.Combine(outDir, "animations.json"));
-PixelFont.Write(outDir);
+Atlas atlas;
+try { atlas = Generator.WriteAll(outDir); }
+catch (InvalidOperationException e) { Console.Error.WriteLine(e.Message); return 1; }
 if (sheet != null && only != null) ContactSheet.Write(atlas, sheet + ".png", 0, only);
 else if (sheet != null)
 {

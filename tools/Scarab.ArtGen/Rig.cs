@@ -50,7 +50,7 @@ public sealed class Look
 /// <summary>Draws a posed character into a canvas: back limbs, torso, front leg, head, front arm, then the outline.</summary>
 public static class Rig
 {
-    public static (double x, double y) Dir(double deg) => (Math.Sin(deg * Math.PI / 180), Math.Cos(deg * Math.PI / 180));
+    static (double x, double y) Dir(double deg) => (Math.Sin(deg * Math.PI / 180), Math.Cos(deg * Math.PI / 180));
 
     static ((double x, double y) joint, (double x, double y) end) Solve((double x, double y) root, Limb l, double len1, double len2)
     {
@@ -80,9 +80,14 @@ public static class Rig
 
     public static Canvas Draw(Look look, Pose p) => Draw(look, p, out _);
 
+    /// <summary>
+    /// Draws the pose into a w × h frame. Frames larger than a cell (shooting, drilling, hanging) keep the
+    /// character's cell in the middle, so every frame's pivot is its centre.
+    /// </summary>
     /// <param name="muzzle">where a held gun's barrel ends.</param>
-    public static Canvas Draw(Look look, Pose p, out (double x, double y) muzzle, int w = 32, int h = 32, int ox = 0, int oy = 0)
+    public static Canvas Draw(Look look, Pose p, out (double x, double y) muzzle, int w = 32, int h = 32)
     {
+        int ox = (w - 32) / 2, oy = (h - 32) / 2;
         var c = new Canvas(w, h);
         var hip = (x: p.HipX + ox, y: p.HipY + oy);
         var neck = (x: hip.x + Math.Sin(p.Lean * Math.PI / 180) * p.TorsoLen, y: hip.y - Math.Cos(p.Lean * Math.PI / 180) * p.TorsoLen);

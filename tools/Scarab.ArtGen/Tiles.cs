@@ -205,19 +205,20 @@ public static class Tiles
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
-                double n = Shading.Hash(x / 2, y / 2, 51);
-                byte p = n < 0.2 ? r.Dark : r.Mid;
+                byte p = Shading.Hash(x, y, 51) < 0.07 ? r.Dark : r.Mid;
                 if (x == 0 || y == 0) p = r.Hi;
                 else if (x == 1 || y == 1) p = r.Light;
                 else if (x == S - 1 || y == S - 1) p = Pal.Outline;
                 else if (x == S - 2 || y == S - 2) p = r.Dark;
                 c[x, y] = p;
             }
-        // carved lozenge in the middle: reads as worked stone, not diggable
-        c.Polygon(r.Dark, (16, 8), (24, 16), (16, 24), (8, 16));
-        c.Polygon(r.Light, (16, 10), (22, 16), (16, 22), (10, 16));
-        c.Polygon(r.Mid, (16, 11), (21, 16), (16, 21), (11, 16));
-        c.Fill(15, 15, 2, 2, r.Hi);
+        // a shallow carved lozenge: worked stone, not diggable, quiet enough to frame the level
+        var lozenge = new Canvas(S, S);
+        lozenge.Polygon(1, (16, 9), (23, 16), (16, 23), (9, 16));
+        var carved = new Canvas(S, S);
+        carved.Paint(lozenge, new Ramp(r.Light, r.Dark, r.Dark, r.Dark)); // sunk in: lit on the far edges
+        for (int y = 0; y < S; y++) for (int x = 0; x < S; x++) if (carved.Solid(x, y)) c[x, y] = carved[x, y];
+        c.Fill(15, 15, 2, 2, r.Light);
         return c;
     }
 
@@ -286,20 +287,23 @@ public static class Tiles
         return c;
     }
 
+    /// <summary>A thick twisted rope across the upper part of the cell (hands hang at row 6); joins its neighbours.</summary>
     static Canvas Rope()
     {
         var c = new Canvas(S, S);
+        const int y0 = 5, thick = 4;
         for (int x = 0; x < S; x++)
         {
-            int y0 = 5;
             c[x, y0 - 1] = Pal.Outline;
-            c[x, y0 + 3] = Pal.Outline;
-            for (int k = 0; k < 3; k++)
+            c[x, y0 + thick] = Pal.Outline;
+            for (int k = 0; k < thick; k++)
             {
-                int phase = (x + k * 2) % 6; // twisted strands
-                c[x, y0 + k] = phase < 2 ? Pal.Rope.Light : phase < 4 ? Pal.Rope.Mid : Pal.Rope.Dark;
+                int phase = (x + k + 8) % 4; // diagonal strands twisting along the rope
+                byte p = phase < 2 ? Pal.Rope.Light : phase < 3 ? Pal.Rope.Mid : Pal.Rope.Dark;
+                if (k == thick - 1 && p == Pal.Rope.Light) p = Pal.Rope.Mid;   // the underside in shade
+                c[x, y0 + k] = p;
             }
-            if (x % 6 == 0) c[x, y0] = Pal.Rope.Hi;
+            if (x % 4 == 0) c[x, y0] = Pal.Rope.Hi;
         }
         return c;
     }

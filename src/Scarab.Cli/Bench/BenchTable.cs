@@ -8,5 +8,7 @@ public static class BenchTable
         new SchedulerBench(),
         new PrefsBench(),
         new VerifySpeedBench(),
+        new PathUpdateBench(),
+        new MummyMinuteBench(),
     };
 }

@@ -37,7 +37,7 @@ public sealed class CheckMapCommand : ICommand
         string text;
         try
         {
-            text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+            text = TextInput.Read(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -113,6 +113,7 @@ public sealed class HeadlessGame
         }
         // A decision made outside the scheduler (in a frame step) is dated by the frame it was seen in.
         if (decided()) decidedAt ??= EventManager.instance.gameTime;
+        maxTime = int.MaxValue;
         var result = !decided() ? PlayOutcome.TIMEOUT : anyPlayer(p => p.finishGame) ? PlayOutcome.FINISHED : PlayOutcome.DEAD;
         return new PlayOutcome(result, decidedAt ?? EventManager.instance.gameTime, Counter.getNumDiamonds(),
             ModeManager.instance.saveReplay.getReplayString(),

@@ -19,6 +19,7 @@ public class GameController : Component
     public GameObject soundDisabled;
     /// <summary>The time scale while playing.</summary>
     public float gameSpeed;
+    int shownTenths = -1;
 
     public override void Awake()
     {
@@ -54,7 +55,9 @@ public class GameController : Component
     {
         time.timeScale = gameSpeed;
         if (ModeManager.instance.mode != EMode.normal) return;
-        EventManager.instance.addEvent(0, initPlayerBuffs);
+        // At once rather than as a zero-delay event: the step that started the game is taken later in
+        // this same frame, and it must already see the shoes (the recording then opens with the buffs).
+        initPlayerBuffs();
     }
 
     void initPlayerBuffs() =>
@@ -78,6 +81,9 @@ public class GameController : Component
     {
         if (!Dat.showTime) return;
         int now = EventManager.instance.gameTime;
+        // The labels change ten times a second; the texts are made only then.
+        if (now / 100 == shownTenths) return;
+        shownTenths = now / 100;
         gameTimeText.text = clockText(now);
         gameTimeText2.text = tenthsText(now);
     }

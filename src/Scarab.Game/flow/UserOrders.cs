@@ -19,7 +19,7 @@ public class UserOrders : Component
         instance = this;
         dicOrdersToAction = new Dictionary<EOrders, Action<Player, object>>
         {
-            [EOrders.move] = (p, param) => orderGoDirection(p, (EDirection)param),
+            [EOrders.move] = (p, param) => { if (param is EDirection direction) orderGoDirection(p, direction); },
             [EOrders.stopMoving] = (p, _) => orderStopMoving(p),
             [EOrders.pistol] = (p, _) => orderUsePistol(p),
             [EOrders.bomb] = (p, _) => orderBomb(p),

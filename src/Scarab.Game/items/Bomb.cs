@@ -31,7 +31,7 @@ public class Bomb : ElementInterface
     {
         GameObject.Destroy(gameObject);
         player.numBombs++;
-        if (player == Controls.instance?.player) Controls.instance.takeBomb();
+        if (Controls.isOwnPlayer(player)) Controls.instance.takeBomb();
         Sounds.playSound(ESound.catchBomb);
         tile.removeElement(this);
     }

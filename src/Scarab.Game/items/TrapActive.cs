@@ -13,7 +13,7 @@ public class TrapActive : ElementInterface
     {
         group = EElementGroup.nothing;
         spriteRenderer.sprite = Sprites.element(EElement.trapActive);
-        setDepth(tile.type == EMapTile.grass ? 1f : -0.5f);
+        setDepth(objectDepth);
         Sounds.playSound(ESound.trapOpen);
     }
 

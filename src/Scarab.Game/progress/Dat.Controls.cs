@@ -47,11 +47,16 @@ public static partial class Dat
         return ((KeyCode)code).ToString();
     }
 
-    /// <summary>Reads the 27 slots into a new array; a stored code that is no key, button or axis reads as none.</summary>
+    /// <summary>Reads the 27 slots into a new array: an absent slot is unbound, a damaged one keeps its default binding.</summary>
     public static void loadControlKeys()
     {
         var keys = new int[NUM_CONTROL_KEYS];
-        for (int slot = 0; slot < NUM_CONTROL_KEYS; slot++) keys[slot] = readInt(controlKeyName(slot), 0, 0, LAST_AXIS_CODE);
+        for (int slot = 0; slot < NUM_CONTROL_KEYS; slot++)
+        {
+            var name = controlKeyName(slot);
+            if (tryReadInt(name, 0, LAST_AXIS_CODE, out int code)) keys[slot] = code;
+            else keys[slot] = PlayerPrefs.HasKey(name) ? defaultControlKeys[slot] : 0; // damaged: the slot's default binding
+        }
         state.keyControls = keys;
     }
 

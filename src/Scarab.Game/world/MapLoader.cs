@@ -58,8 +58,10 @@ public partial class MapLoader : Component
     IEnumerator restartSequence()
     {
         GameController.instance.restart();
+        Controls.instance.restart();
         if (map != null) Destroy(map);
         yield return WaitForEndOfFrame.instance;
+        // The frame in between is the advert timer's chance to show an interstitial.
         yield return WaitForEndOfFrame.instance;
         init(true);
     }

@@ -16,7 +16,6 @@ public class TBlock : TNothing, IHasNum
     public bool visible;
     public int changeTime;
     public int startTime;
-    public MaterialPropertyBlock materialPropertyBlock;
     public ElementInterface trappedElement;
 
     static int gameTime => EventManager.instance.gameTime;

@@ -85,9 +85,32 @@ public class ArtAssetsTests
         }
     }
 
+    [Fact]
+    public void TheGeneratorReproducesTheCommittedArt()
+    {
+        string fresh = Path.Combine(Path.GetTempPath(), "scarab-art-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Scarab.ArtGen.Generator.WriteAll(fresh);
+            var made = Directory.GetFiles(fresh).Select(Path.GetFileName).Order().ToList();
+            var kept = Directory.GetFiles(dir).Select(Path.GetFileName).Where(f => f != "README.md").Order().ToList();
+            Assert.Equal(kept, made);
+            foreach (var f in made)
+            {
+                byte[] a = File.ReadAllBytes(Path.Combine(fresh, f)), b = File.ReadAllBytes(Path.Combine(dir, f));
+                // pictures are compared by their pixels: another zlib may pack the same rows differently
+                bool same = f.EndsWith(".png", StringComparison.Ordinal)
+                    ? PngReading.Decode(a) is var (ha, ra) && PngReading.Decode(b) is var (hb, rb) && ha.AsSpan().SequenceEqual(hb) && ra.AsSpan().SequenceEqual(rb)
+                    : a.AsSpan().SequenceEqual(b);
+                Assert.True(same, $"{f} differs from what the generator draws: run tools/Scarab.ArtGen and commit assets/Art");
+            }
+        }
+        finally { Directory.Delete(fresh, true); }
+    }
+
     static (int w, int h) ReadPngSize(string path)
     {
-        var b = File.ReadAllBytes(path);
-        return ((b[16] << 24) | (b[17] << 16) | (b[18] << 8) | b[19], (b[20] << 24) | (b[21] << 16) | (b[22] << 8) | b[23]);
+        var header = PngReading.Decode(File.ReadAllBytes(path)).header;
+        return ((int)PngReading.BigEndian(header, 0), (int)PngReading.BigEndian(header, 4));
     }
 }

@@ -33,8 +33,9 @@ public class PrefsDurabilityTests
         while (last < 40 && (line = child.StandardOutput.ReadLine()) != null) last = int.Parse(line, CultureInfo.InvariantCulture);
         if (last < 40) Assert.Fail("the writer stopped early: " + child.StandardError.ReadToEnd());
         child.Kill(entireProcessTree: true);
-        // Numbers already in the pipe were written too.
-        while ((line = child.StandardOutput.ReadLine()) != null) last = int.Parse(line, CultureInfo.InvariantCulture);
+        // Numbers already in the pipe were written too (a line cut by the kill is not counted).
+        while ((line = child.StandardOutput.ReadLine()) != null)
+            if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > last) last = n;
         child.WaitForExit();
 
         var log = new Log { WriteToConsole = false };

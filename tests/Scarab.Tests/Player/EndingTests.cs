@@ -168,6 +168,19 @@ public class EndingTests
 
     static PlayerRig twoPlayers() => new(new[] { "PB  NC D" }, arrange: g => Util.MULTIPLAYER = EMultiplayer.server);
 
+    [Theory]
+    [InlineData(EMultiplayer.disabled, false)]
+    [InlineData(EMultiplayer.server, true)]
+    public void In_a_two_player_game_a_dying_player_drops_what_it_carries_without_recording_it(EMultiplayer game, bool dropped)
+    {
+        using var rig = new PlayerRig(new[] { "PIB  N" }, arrange: g => Util.MULTIPLAYER = game);
+        rig.play("0R 100P 400G 500R 600P 900B").runTo(3900);
+        Assert.True(rig.player.isDead);
+        Assert.Equal(dropped, rig.tile(3, 1).isElementThere(EElement.drill));
+        Assert.Equal(dropped ? EElement.nothing : EElement.drill, rig.player.takenElement);
+        Assert.Equal(1, rig.replay.Count(c => c == 'G'));
+    }
+
     [Fact]
     public void Two_players_one_dies_and_the_camera_moves_to_the_other_who_ends_the_level_through_the_door()
     {

@@ -60,6 +60,22 @@ public class DatTests
     }
 
     [Fact]
+    public void Each_game_keeps_its_own_settings()
+    {
+        using (var first = new Rig())
+        {
+            Dat.init();
+            Dat.soundEnabled = false;
+            using (var second = new Rig())
+            {
+                Dat.init();
+                Assert.True(Dat.soundEnabled);
+            }
+            Assert.False(Dat.soundEnabled);
+        }
+    }
+
+    [Fact]
     public void A_second_run_writes_nothing_and_keeps_the_stored_values()
     {
         using var rig = new Rig();
@@ -122,6 +138,7 @@ public class DatTests
         { "SERVER_IP", () => PlayerPrefs.SetInt("SERVER_IP", 127) },
         { "CONTROLKEY3", () => PlayerPrefs.SetInt("CONTROLKEY3", 9999) },
         { "CONTROLKEY3", () => PlayerPrefs.SetInt("CONTROLKEY3", -4) },
+        { "CONTROLKEY0", () => PlayerPrefs.SetString("CONTROLKEY0", "left") },
     };
 
     [Theory]
@@ -130,7 +147,7 @@ public class DatTests
     {
         using var rig = new Rig();
         Dat.init();
-        var defaults = (Dat.masterVolume, Dat.zoom, Dat.controlType, Dat.soundEnabled, Dat.serverIp, Dat.getControlKey(3));
+        var defaults = (Dat.masterVolume, Dat.zoom, Dat.controlType, Dat.soundEnabled, Dat.serverIp, Dat.getControlKey(3), Dat.getControlKey(0));
         store();
         rig.prefs.written.Clear();
         Dat.init();
@@ -139,7 +156,8 @@ public class DatTests
         Assert.Equal(defaults.Item3, Dat.controlType);
         Assert.Equal(defaults.Item4, Dat.soundEnabled);
         Assert.Equal(defaults.Item5, Dat.serverIp);
-        Assert.Equal(key == "CONTROLKEY3" ? 0 : defaults.Item6, Dat.getControlKey(3));
+        Assert.Equal(defaults.Item6, Dat.getControlKey(3));
+        Assert.Equal(defaults.Item7, Dat.getControlKey(0));
         Assert.Contains(rig.warnings, w => w.Contains("\"" + key + "\""));
         Assert.Empty(rig.prefs.written);
     }

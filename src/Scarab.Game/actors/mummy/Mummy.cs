@@ -28,7 +28,9 @@ public class Mummy : ElementInterface
     /// <summary>Chooser of start cells; the loader creates or restarts it for each level.</summary>
     public static NoRepeatRandom randomStartPosition { get => startChooser.Value; set => startChooser.Value = value; }
 
-    protected virtual string lookPrefab => "Prefabs/Characters/Mummy";
+    const float DEPTH = -1.5f;
+
+    protected virtual string lookPrefab => MummyCharacters.MUMMY;
 
     public override void inicialize()
     {
@@ -40,6 +42,19 @@ public class Mummy : ElementInterface
         mummyMovement = AddComponent<MummyMovement>();
         mummyIA.getReferences();
         mummyMovement.getReferences();
+
+        // The plain element sprite gives way to the animated character.
+        if (spriteRenderer != null) Destroy(spriteRenderer);
+        spriteRenderer = null;
+        setDepth(DEPTH);
+        MummyCharacters.register();
+        var look = Prefabs.Instantiate(lookPrefab, gameObject);
+        if (look != null)
+        {
+            look.localScale = Vector3.one * MummyCharacters.LOOK_SCALE;
+            look.localPosition = Vector3.zero;
+        }
+        mummyAnimations.findAnimator();
         Sounds.loadSound(ESound.mummyDead);
         Sounds.loadSound(ESound.mummyAppear);
         Sounds.loadSound(ESound.mummyEat);

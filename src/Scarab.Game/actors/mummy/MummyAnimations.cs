@@ -14,8 +14,16 @@ public class MummyAnimations : Component
     public bool onLadder;
 
     Mummy _mummy;
+    Animator _animator;
 
     public override void Awake() => _mummy = GetComponent<Mummy>();
+
+    /// <summary>The character's controller, once the look is attached.</summary>
+    public void findAnimator()
+    {
+        _animator = gameObject.GetComponentInChildren<Animator>(true);
+        _animator?.SetInteger(Animator.PARAMETER, (int)animationState);
+    }
 
     /// <summary>Left or right variant of a pose by the current facing (poses come in right, left pairs).</summary>
     public EMummyAnimations faced(EMummyAnimations right) => isLeft ? right + 1 : right;
@@ -23,6 +31,7 @@ public class MummyAnimations : Component
     public void setState(EMummyAnimations state)
     {
         animationState = state;
+        _animator?.SetInteger(Animator.PARAMETER, (int)state);
     }
 
     /// <summary>Recomputes the pose after a decision; a disabled component keeps the pose it was given.</summary>

@@ -27,10 +27,15 @@ public partial class MummyIA : Component
     static readonly EDirection[] pairOrder = { EDirection.up, EDirection.down, EDirection.left, EDirection.right };
     readonly KeyValuePair<EDirection, int>[] pairs = new KeyValuePair<EDirection, int>[4];
 
+    // The actions scheduled over and over, made once (a method group is a new delegate each time).
+    Action _ia, _tryClimb;
+
     public override void Awake()
     {
+        _ia = IA;
+        _tryClimb = tryClimb;
         // The mummy's first decision comes one game millisecond after the level is built.
-        EventManager.instance.addEvent(1, IA);
+        EventManager.instance.addEvent(1, _ia);
     }
 
     /// <summary>Called by the mummy once all its components exist.</summary>
@@ -52,7 +57,7 @@ public partial class MummyIA : Component
             if (error) direction = findNextDirectionRaw(out error);
             if (!error && !_mummyMovement.tryMove(direction)) error = true;
         }
-        if (error) EventManager.instance.addEvent(RETRY_MOVE_TIME, IA);
+        if (error) retry();
         updateAnimation();
     }
 
@@ -73,8 +78,14 @@ public partial class MummyIA : Component
                 return;
             }
         }
-        EventManager.instance.addEvent(RETRY_MOVE_TIME, tryClimb);
+        EventManager.instance.addEvent(RETRY_MOVE_TIME, _tryClimb);
     }
+
+    /// <summary>Decides again RETRY_MOVE_TIME later.</summary>
+    public void retry() => EventManager.instance.addEvent(RETRY_MOVE_TIME, _ia);
+
+    /// <summary>The climb out of a hole, <paramref name="delay"/> ms from now.</summary>
+    public void scheduleClimb(int delay) => EventManager.instance.addEvent(delay, _tryClimb);
 
     public void updateAnimation() => _mummyAnimations.updateAnimation();
 

@@ -25,6 +25,11 @@ public class MummyMovement : Component
     readonly List<ElementInterface> snapshot = new();
     readonly List<Player> playersMet = new();
 
+    // The step's end, made once: every step of the mummy calls it back.
+    Action _finishMoving;
+
+    public override void Awake() => _finishMoving = finishMoving;
+
     /// <summary>Called by the mummy once all its components exist.</summary>
     public void getReferences()
     {
@@ -46,9 +51,10 @@ public class MummyMovement : Component
         bool leaves = tile.fallFrom(true)
             || (tile is TGrass grass && grass.state == TGrass.EState.destroyed && state != EState.stunned);
         if (!leaves) return false;
-        if (below.getFirstElementThere(EElement.mummy) is Mummy other)
+        foreach (var e in below.elements)
         {
-            var s = other.mummyMovement.state;
+            if (e.type != EElement.mummy) continue;
+            var s = ((Mummy)e).mummyMovement.state;
             if (s == EState.idle || s == EState.stunned) return false;
             error = true;
             return false;
@@ -62,7 +68,7 @@ public class MummyMovement : Component
         var left = tile;
         direction = EDirection.down;
         state = EState.moving;
-        _movable.move(EDirection.down, _mummy.MOVEMENT_TIME, finishMoving);
+        _movable.move(EDirection.down, _mummy.MOVEMENT_TIME, _finishMoving);
         offerPlayers();
         left.checkMummyOrPlayerOnTop();
         return true;
@@ -91,7 +97,7 @@ public class MummyMovement : Component
         bool sideways = direction == EDirection.left || direction == EDirection.right;
         var below = MummyGrid.next(left, EDirection.down);
         int duration = sideways && below != null && below.type == EMapTile.mud ? 2 * _mummy.MOVEMENT_TIME : _mummy.MOVEMENT_TIME;
-        _movable.move(direction, duration, finishMoving);
+        _movable.move(direction, duration, _finishMoving);
         offerPlayers();
         left.checkMummyOrPlayerOnTop();
         return true;
@@ -118,7 +124,7 @@ public class MummyMovement : Component
         state = EState.climbing;
         _mummyAnimations.isLeft = direction == EDirection.left;
         this.direction = EDirection.up;
-        _movable.move(EDirection.up, _mummy.MOVEMENT_TIME, finishMoving);
+        _movable.move(EDirection.up, _mummy.MOVEMENT_TIME, _finishMoving);
         return true;
     }
 
@@ -135,7 +141,7 @@ public class MummyMovement : Component
         {
             direction = climbDir;
             state = EState.moving;
-            _movable.move(climbDir, _mummy.MOVEMENT_TIME, finishMoving);
+            _movable.move(climbDir, _mummy.MOVEMENT_TIME, _finishMoving);
             return true;
         }
         state = EState.idle;
@@ -178,13 +184,14 @@ public class MummyMovement : Component
     {
         if (_mummy.isDead) return;
         checkElements();
-        if (_mummy.isDead) return;
+        // Exploded by spikes, or gone into a teleport: nothing more for this step.
+        if (_mummy.isDead || tile == null) return;
         if (state == EState.idle || state == EState.moving)
         {
             if (tile.type == EMapTile.grass && direction == EDirection.down)
             {
                 state = EState.stunned;
-                EventManager.instance.addEvent(_mummy.STUNNED_TIME, mummyIA.tryClimb);
+                mummyIA.scheduleClimb(_mummy.STUNNED_TIME);
                 mummyIA.updateAnimation();
             }
             else
@@ -195,7 +202,7 @@ public class MummyMovement : Component
         }
         else if (state == EState.climbing)
         {
-            if (!climb(_climbNextDirection)) EventManager.instance.addEvent(MummyIA.RETRY_MOVE_TIME, mummyIA.IA);
+            if (!climb(_climbNextDirection)) mummyIA.retry();
         }
     }
 
@@ -213,10 +220,8 @@ public class MummyMovement : Component
                 switch (e.type)
                 {
                     case EElement.trapActive when e is TrapActive trap && trap._mummy == null:
+                        // The trap takes the mummy out of the cell, hides it and leaves it stunned.
                         trap.trapMummy(_mummy);
-                        here.removeElement(_mummy);
-                        gameObject.SetActive(false);
-                        state = EState.stunned;
                         return;
                     case EElement.spikes:
                         _mummy.explode();

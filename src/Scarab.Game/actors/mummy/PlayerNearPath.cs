@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Common;
 using Host;
@@ -17,7 +18,7 @@ public class PlayerNearPath : Component
     public int height;
     bool _needUpdate;
 
-    // Breadth-first queue of cell indexes (x * height + y); a cell's distance is read back from map.
+    // Breadth-first queue of cell indexes (x × height + y); a cell's distance is read back from map.
     // Kept between updates so a rebuild allocates nothing.
     int[] queue = Array.Empty<int>();
 
@@ -40,8 +41,7 @@ public class PlayerNearPath : Component
     {
         if (map == null || map.GetLength(0) != width || map.GetLength(1) != height)
             map = new int[width, height];
-        var flat = System.Runtime.InteropServices.MemoryMarshal.CreateSpan(ref map[0, 0], width * height);
-        flat.Fill(UNREACHABLE);
+        MemoryMarshal.CreateSpan(ref map[0, 0], width * height).Fill(UNREACHABLE);
     }
 
     public void updatePath()
@@ -49,71 +49,71 @@ public class PlayerNearPath : Component
         if (!_needUpdate) return;
         _needUpdate = false;
         var grid = Map.map;
-        if (grid == null || grid.GetLength(0) != width || grid.GetLength(1) != height)
-        {
-            width = grid?.GetLength(0) ?? 0;
-            height = grid?.GetLength(1) ?? 0;
-        }
+        if (grid == null) return;
+        width = grid.GetLength(0);
+        height = grid.GetLength(1);
         if (width == 0 || height == 0) return;
         clearPath();
         int cells = width * height;
-        if (queue.Length < cells + 2) queue = new int[cells + 2];
+        if (queue.Length < cells) queue = new int[cells];
 
+        // Both grids are walked flat: cell (x, y) is x × height + y, so up and down are ±1 and left and right ±height.
+        var tiles = MemoryMarshal.CreateSpan(ref grid[0, 0], cells);
+        var dist = MemoryMarshal.CreateSpan(ref map[0, 0], cells);
         int head = 0, tail = 0;
-        seed(Player.player0, ref tail);
-        if (Player.player1 != null) seed(Player.player1, ref tail);
+        seed(Player.player0, dist, ref tail);
+        if (Player.player1 != null) seed(Player.player1, dist, ref tail);
 
         while (head < tail)
         {
-            int index = queue[head++];
-            int x = index / height, y = index % height;
-            var t = grid[x, y];
-            int d = map[x, y] + 1;
+            int i = queue[head++];
+            var t = tiles[i];
+            int d = dist[i] + 1;
             // A neighbour N gets a distance when a mummy standing in N could make one move into T.
-            if (x + 1 < width) visitSide(grid, t, x + 1, y, EDirection.left, d, ref tail);
-            if (x > 0) visitSide(grid, t, x - 1, y, EDirection.right, d, ref tail);
-            if (y + 1 < height) visitVertical(grid[x, y + 1], t, EDirection.down, d, ref tail);
-            if (y > 0) visitVertical(grid[x, y - 1], t, EDirection.up, d, ref tail);
+            visitSide(tiles, dist, t, i + height, EDirection.left, d, ref tail);
+            visitSide(tiles, dist, t, i - height, EDirection.right, d, ref tail);
+            visitVertical(tiles, dist, t, i + 1, EDirection.down, d, ref tail);
+            visitVertical(tiles, dist, t, i - 1, EDirection.up, d, ref tail);
         }
     }
 
-    void seed(Player player, ref int tail)
+    void seed(Player player, Span<int> dist, ref int tail)
     {
         if (player == null || player.isDead || player.finishGame || player.tile == null) return;
         var p = player.tile.pos;
-        if (p.x < 0 || p.y < 0 || p.x >= width || p.y >= height || map[p.x, p.y] == 0) return;
-        map[p.x, p.y] = 0;
-        queue[tail++] = p.x * height + p.y;
+        // The border ring is never entered, so every cell queued has its four neighbours inside the grid.
+        if (p.x < 1 || p.y < 1 || p.x >= width - 1 || p.y >= height - 1) return;
+        int i = p.x * height + p.y;
+        if (dist[i] == 0) return;
+        dist[i] = 0;
+        queue[tail++] = i;
     }
 
     /// <summary>N beside T, stepping sideways into T: it must stand on something and not be walled in.</summary>
-    void visitSide(Tile[,] grid, Tile t, int nx, int ny, EDirection towardsT, int d, ref int tail)
+    void visitSide(Span<Tile> tiles, Span<int> dist, Tile t, int n, EDirection towardsT, int d, ref int tail)
     {
-        if (map[nx, ny] != UNREACHABLE) return;
-        var n = grid[nx, ny];
-        if (n.blockMummyMovementLeftRight()) return;
-        if (!t.canMoveHere(n, towardsT, true)) return;
-        bool supported = (ny > 0 && grid[nx, ny - 1].groundMummyMovement())
-            || n.type == EMapTile.ladder || n.type == EMapTile.rope || n.type == EMapTile.ladderGrass;
-        if (!supported || hasSpikes(n)) return;
-        reach(nx, ny, d, ref tail);
+        if (dist[n] != UNREACHABLE) return;
+        var nt = tiles[n];
+        if (nt.blockMummyMovementLeftRight()) return;
+        if (!t.canMoveHere(nt, towardsT, true)) return;
+        var type = nt.type;
+        bool supported = type == EMapTile.ladder || type == EMapTile.rope || type == EMapTile.ladderGrass
+            || tiles[n - 1].groundMummyMovement();
+        if (!supported || hasSpikes(nt)) return;
+        dist[n] = d;
+        queue[tail++] = n;
     }
 
     /// <summary>N above or below T, moving down or up into T; a mummy above needs no support, it drops.</summary>
-    void visitVertical(Tile n, Tile t, EDirection towardsT, int d, ref int tail)
+    void visitVertical(Span<Tile> tiles, Span<int> dist, Tile t, int n, EDirection towardsT, int d, ref int tail)
     {
-        var p = n.pos;
-        if (map[p.x, p.y] != UNREACHABLE) return;
-        if (n.blockMummyMovement()) return;
-        if (!t.canMoveHere(n, towardsT, true)) return;
-        if (hasSpikes(n)) return;
-        reach(p.x, p.y, d, ref tail);
-    }
-
-    void reach(int x, int y, int d, ref int tail)
-    {
-        map[x, y] = d;
-        queue[tail++] = x * height + y;
+        if (dist[n] != UNREACHABLE) return;
+        var nt = tiles[n];
+        if (nt.blockMummyMovement()) return;
+        if (!t.canMoveHere(nt, towardsT, true)) return;
+        if (hasSpikes(nt)) return;
+        dist[n] = d;
+        queue[tail++] = n;
     }
 
     static bool hasSpikes(Tile n)

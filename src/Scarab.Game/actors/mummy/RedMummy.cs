@@ -1,7 +1,7 @@
 /// <summary>The faster mummy: quicker steps, a shorter stun and a quicker return; it hunts alike.</summary>
 public class RedMummy : Mummy
 {
-    protected override string lookPrefab => "Prefabs/Characters/RedMummy";
+    protected override string lookPrefab => MummyCharacters.RED_MUMMY;
 
     public override void inicialize()
     {
