@@ -16,6 +16,8 @@ public class GameButtonsController : Component
     public Dictionary<int, Action> dicReleaseActionKeycodes = new();
     public HashSet<int> checkReleaseKeycodes = new();
     readonly List<int> released = new();
+    /// <summary>A replay was playing at the end of the last frame: its keys (P stops it) are not the game's.</summary>
+    bool replayPlaying;
 
     public override void Awake() => instance = this;
 
@@ -51,8 +53,13 @@ public class GameButtonsController : Component
         }
     }
 
+    public override void LateUpdate() => replayPlaying = playingReplay;
+
+    static bool playingReplay => ModeManager.instance is { mode: EMode.replay };
+
     public override void Update()
     {
+        if (replayPlaying || playingReplay) return;
         if (Input.anyKeyDown)
         {
             foreach (var (key, action) in dicActionKeycodes)

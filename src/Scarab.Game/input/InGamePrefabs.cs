@@ -13,6 +13,8 @@ public static class InGamePrefabs
 
     public static void register(PrefabRegistry registry)
     {
+        add(registry, Player.GUY_PREFAB, parent => character(parent, "Guy", PlayerPrefabs.GUY_CONTROLLER));
+        add(registry, Player.GIRL_PREFAB, parent => character(parent, "Girl", PlayerPrefabs.GIRL_CONTROLLER));
         add(registry, Controls.BIG_PAUSE_PREFAB, bigPause);
         add(registry, Player.RESTART_MENU_PREFAB, restartMenu);
         add(registry, EXIT_MENU_PREFAB, exitMenu);
@@ -21,6 +23,19 @@ public static class InGamePrefabs
     static void add(PrefabRegistry registry, string name, Func<GameObject, GameObject> factory)
     {
         if (!registry.Contains(name)) registry.Register(name, factory);
+    }
+
+    /// <summary>
+    /// A player's animated look. The player attaches it at a fifth of its size; the body undoes that,
+    /// so the art keeps one cell.
+    /// </summary>
+    static GameObject character(GameObject parent, string name, string controller)
+    {
+        var look = new GameObject(name, parent);
+        var body = new GameObject("body", look) { localScale = Vector3.one * (1 / MummyCharacters.LOOK_SCALE) };
+        body.AddComponent<SpriteRenderer>();
+        body.AddComponent<Animator>().runtimeAnimatorController = controller;
+        return look;
     }
 
     /// <summary>A dark veil over the whole view with the play sign; touching it anywhere resumes. Built in controls units.</summary>

@@ -5,6 +5,8 @@ public class LevelBackdrop : Component
 {
     const string WALL = "Sprites/Tiles/background";
     const float DEPTH = 10;
+    /// <summary>The pattern runs on this many cells past the grid, where the view may show beside a small map.</summary>
+    const int MARGIN = 8;
     GameObject builtFor;
 
     public override void LateUpdate()
@@ -18,8 +20,8 @@ public class LevelBackdrop : Component
         if (size.x <= 0 || size.y <= 0) return;
         var root = new GameObject("Backdrop", map) { localPosition = new Vector3(0, 0, DEPTH) };
         // the pattern's tiles start at the grid's bottom-left corner
-        for (float x = -0.5f; x < loader.width - 0.5f; x += size.x)
-            for (float y = -0.5f; y < loader.height - 0.5f; y += size.y)
+        for (float x = -0.5f - MARGIN; x < loader.width - 0.5f + MARGIN; x += size.x)
+            for (float y = -0.5f - MARGIN; y < loader.height - 0.5f + MARGIN; y += size.y)
             {
                 var tile = new GameObject("Wall", root) { localPosition = new Vector3(x + size.x / 2, y + size.y / 2, 0) };
                 tile.AddComponent<SpriteRenderer>().sprite = wall;
