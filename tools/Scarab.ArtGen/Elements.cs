@@ -237,14 +237,16 @@ public static class Elements
         return c.Outlined();
     }
 
-    /// <summary>The switch's pedestal; the lever (a child) turns on its hinge at 7.7 px below the centre.</summary>
+    /// <summary>The switch's pedestal, pale carved stone with an ankh; the lever (a child) turns on its hinge 7.7 px below the centre.</summary>
     static Canvas SwitchBase()
     {
         var c = new Canvas(S, S);
-        c.Shape(Pal.Stone, k => k.Polygon(1, (8, 31), (24, 31), (21, 22), (11, 22)), 1);
-        c.Fill(13, 23, 6, 2, Pal.Outline);                         // slot
-        c.HLine(10, 21, 28, Pal.Stone.Dark);
-        c.Fill(15, 26, 2, 2, Pal.Gold.Light);
+        c.Shape(Pal.Stone, k => k.Polygon(1, (7, 31), (25, 31), (22, 22), (10, 22)), 1);
+        c.Fill(9, 29, 14, 2, Pal.Stone.Dark);
+        c.HLine(8, 23, 28, Pal.Gold.Mid);
+        c.Fill(13, 23, 6, 2, Pal.Outline);                         // slot the lever stands in
+        var ankh = new Dictionary<char, byte> { ['#'] = Pal.Stone.Dark, ['+'] = Pal.Stone.Hi };
+        c.Stamp(14, 25, [".#.", "#+#", "###"], ankh);
         return c.Outlined();
     }
 
@@ -257,20 +259,24 @@ public static class Elements
         return c.Outlined();
     }
 
-    /// <summary>26 px high; tips at the top edge (the pivot), base bar at the bottom.</summary>
+    /// <summary>26 px high; tips at the top edge (the pivot), base bar at the bottom. Four blades, lit on the left, a bright ridge.</summary>
     static Canvas Spikes()
     {
         var c = new Canvas(S, 26);
         for (int i = 0; i < 4; i++)
         {
-            double x = 4 + i * 8;
-            c.Polygon(Pal.Metal.Mid, (x - 3.5, 23), (x + 3.5, 23), (x, 1));
-            c.Polygon(Pal.Metal.Light, (x - 3.5, 23), (x - 0.5, 23), (x, 1));
-            c.Polygon(Pal.Metal.Dark, (x + 1.5, 23), (x + 3.5, 23), (x, 4));
-            c[(int)x, 1] = Pal.White; c[(int)x, 2] = Pal.Metal.Hi;
-            c[(int)x - 1, 18] = Pal.Scarf.Dark; // old stains
+            int cx = 4 + i * 8;
+            for (int y = 1; y < 23; y++)
+            {
+                int half = (int)Math.Round((y - 1) * 4.4 / 21);
+                for (int x = cx - half; x <= cx + half; x++)
+                    c[x, y] = x < cx ? Pal.Metal.Light : x == cx ? Pal.Metal.Hi : x == cx + half && half > 1 ? Pal.Metal.Dark : Pal.Metal.Mid;
+            }
+            c[cx, 1] = Pal.White;
+            c[cx - 1, 19] = Pal.Scarf.Dark; c[cx + 1, 20] = Pal.Scarf.Dark; // old stains
         }
         c.Shape(Pal.Iron, k => k.Fill(0, 22, S, 4, 1));
+        for (int x = 3; x < S; x += 8) c[x, 23] = Pal.Iron.Hi; // rivets
         var o = c.Outlined();
         o.HLine(0, S - 1, 25, Pal.Iron.Dark); // no outline at the base: it meets the rock
         return o;

@@ -13,25 +13,28 @@ public sealed class VerifySpeedBench : IBenchFigure
     // A corridor: the player, four diamonds on the way, the door at the end.
     const string SAMPLE_MAP = "1101P C C C C D";
     const string SAMPLE_STEP = "340Ra";
-    const int SAMPLE_RUNS = 20;
+    /// <summary>The sample is played as this many levels, side by side like shipped ones.</summary>
+    const int SAMPLE_LEVELS = 64;
 
     public string Name => "verify-solutions speed";
     public string Unit { get; private set; } = "x real time";
 
     public double Measure()
     {
+        var sample = new MemoryAssets();
+        for (int level = 1; level <= SAMPLE_LEVELS; level++)
+            sample.Add(HeadlessGame.levelName(level, false), SAMPLE_MAP).Add(HeadlessGame.solutionName(level, false), sampleSolution());
+        // Compiling the game's code on first use is not playing speed.
+        VerifySolutions.verify(sample, 1, 1, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, _ => { });
+
         var shipped = VerifySolutions.assetsFolder(null);
         var clock = Stopwatch.StartNew();
         var report = VerifySolutions.verify(shipped, 1, Dat.NUM_LEVELS, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, _ => { });
         if (report.played == 0)
         {
             Unit = "x real time (built-in corridor sample: no stored solutions are shipped)";
-            var sample = new MemoryAssets().Add(HeadlessGame.levelName(1, false), SAMPLE_MAP).Add(HeadlessGame.solutionName(1, false), sampleSolution());
             clock.Restart();
-            long gameTime = 0;
-            for (int i = 0; i < SAMPLE_RUNS; i++)
-                gameTime += VerifySolutions.verify(sample, 1, 1, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, _ => { }).gameTimeMs;
-            report = report with { gameTimeMs = gameTime };
+            report = VerifySolutions.verify(sample, 1, SAMPLE_LEVELS, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, _ => { });
         }
         clock.Stop();
         return report.gameTimeMs / clock.Elapsed.TotalMilliseconds;

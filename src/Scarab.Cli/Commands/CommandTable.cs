@@ -8,6 +8,7 @@ public static class CommandTable
         new CheckMapCommand(),
         new PlayCommand(),
         new VerifySolutionsCommand(),
+        new RecordCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

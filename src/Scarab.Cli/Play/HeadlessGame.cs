@@ -42,6 +42,7 @@ public sealed class HeadlessGame
         Util.CURRENT_WORLD = level > 0 ? (level - 1) / Dat.LEVELS_PER_WORLD : 0;
         Util.EDITOR_MAP = editorMap;
         host.Scenes.LoadSceneNow(GameScene.NAME);
+        if (MapLoader.instance.loadError != null) throw new MapTextException(MapLoader.instance.loadError);
         var events = EventManager.instance;
         events.setHowUpdateTime(clock);
         // Never due: it keeps the queue from running dry, so the scheduler asks the clock again after every event, the last one included.
@@ -65,21 +66,16 @@ public sealed class HeadlessGame
     public static string levelText(IAssetProvider assets, int level, bool twoPlayer) =>
         (twoPlayer ? assets.ReadText(levelName(level, true)) : null) ?? assets.ReadText(levelName(level, false));
 
-    /// <summary>Level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> when it is missing or malformed.</summary>
+    /// <summary>Level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> when it is missing or the loader refuses it.</summary>
     public static HeadlessGame loadLevel(IAssetProvider assets, int level, bool twoPlayer)
     {
-        var text = levelText(assets, level, twoPlayer)
-            ?? throw new MapTextException("there is no level " + number(level) + " (no " + levelName(level, false) + " among the assets)");
-        MapText.parse(text);
+        if (levelText(assets, level, twoPlayer) == null)
+            throw new MapTextException("there is no level " + number(level) + " (no " + levelName(level, false) + " among the assets)");
         return new HeadlessGame(assets, twoPlayer, level, null);
     }
 
-    /// <summary>A map text played as the editor plays its map; throws <see cref="MapTextException"/> when malformed.</summary>
-    public static HeadlessGame loadMap(string mapText, bool twoPlayer)
-    {
-        MapText.parse(mapText);
-        return new HeadlessGame(new MemoryAssets(), twoPlayer, EDITOR_LEVEL, mapText);
-    }
+    /// <summary>A map text played as the editor plays its map; throws <see cref="MapTextException"/> when the loader refuses it.</summary>
+    public static HeadlessGame loadMap(string mapText, bool twoPlayer) => new(new MemoryAssets(), twoPlayer, EDITOR_LEVEL, mapText);
 
     /// <summary>Plays <paramref name="replay"/> from game time 0; throws <see cref="ReplayTextException"/> before playing anything of a damaged text.</summary>
     public void startReplay(string replay)

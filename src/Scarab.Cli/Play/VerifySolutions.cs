@@ -16,23 +16,31 @@ public static class VerifySolutions
 {
     public static IAssetProvider assetsFolder(string folder) => new FolderAssets(folder ?? HostContext.DefaultAssetsFolder);
 
+    /// <summary>
+    /// Levels are played side by side, each in its own host context, one per processor; their lines
+    /// come out in level order as soon as every level before them is done.
+    /// </summary>
     public static VerifyReport verify(IAssetProvider assets, int from, int to, bool twoPlayer, int maxTime, double frameMs, Action<string> line)
     {
-        int passed = 0, failed = 0, played = 0;
-        long gameTime = 0;
-        for (int level = from; level <= to; level++)
+        var levels = Enumerable.Range(from, to - from + 1)
+            .Select(level => (level, solution: assets.ReadText(HeadlessGame.solutionName(level, twoPlayer))))
+            .Where(l => l.solution != null || assets.ReadText(HeadlessGame.levelName(l.level, twoPlayer)) != null)
+            .ToArray();
+        var results = new (bool ok, string text, int gameTime)?[levels.Length];
+        int printed = 0;
+        var gate = new object();
+        Parallel.For(0, levels.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
-            var solution = assets.ReadText(HeadlessGame.solutionName(level, twoPlayer));
-            bool shipped = assets.ReadText(HeadlessGame.levelName(level, twoPlayer)) != null;
-            if (solution == null && !shipped) continue;
-            var (ok, text, ms) = check(assets, level, twoPlayer, solution, maxTime, frameMs);
-            line("level " + level.ToString(CultureInfo.InvariantCulture) + ": " + text);
-            if (ok) passed++;
-            else failed++;
-            if (ms > 0) played++;
-            gameTime += ms;
-        }
-        return new VerifyReport(passed, failed, gameTime, played);
+            var result = check(assets, levels[i].level, twoPlayer, levels[i].solution, maxTime, frameMs);
+            lock (gate)
+            {
+                results[i] = result;
+                for (; printed < levels.Length && results[printed] is { } done; printed++)
+                    line("level " + levels[printed].level.ToString(CultureInfo.InvariantCulture) + ": " + done.text);
+            }
+        });
+        return new VerifyReport(results.Count(r => r!.Value.ok), results.Count(r => !r!.Value.ok),
+            results.Sum(r => (long)r!.Value.gameTime), results.Count(r => r!.Value.gameTime > 0));
     }
 
     static (bool ok, string text, int gameTime) check(IAssetProvider assets, int level, bool twoPlayer, string solution, int maxTime, double frameMs)

@@ -14,8 +14,9 @@ public class Counter : Component
     public override void Awake()
     {
         instance = this;
-        counterText = new GameObject("CounterText", gameObject).AddComponent<TextLabel>();
-        counterImage = new GameObject("CounterImage", gameObject).AddComponent<SpriteRenderer>();
+        Hud.makeLayer(gameObject);
+        counterImage = Hud.place(gameObject, "CounterImage", Hud.topLeft, new Vector2(40, -40), new Vector2(48, 48)).AddComponent<SpriteRenderer>();
+        counterText = Hud.label(Hud.place(gameObject, "CounterText", Hud.topLeft, new Vector2(100, -40), new Vector2(120, 48)), TextAnchor.MiddleLeft);
         counterImage.sprite = Dat.getGemSprite(Util.CURRENT_WORLD);
     }
 

@@ -24,20 +24,22 @@ public class GameController : Component
     public override void Awake()
     {
         instance = this;
-        soundDisabled = new GameObject("SoundDisabled", gameObject);
+        Hud.makeLayer(gameObject);
+        soundDisabled = Hud.place(gameObject, "SoundDisabled", Hud.topRight, new Vector2(-40, -40), new Vector2(56, 56));
         soundDisabled.AddComponent<SpriteRenderer>().sprite = Assets.Load<Sprite>(SOUND_OFF_SPRITE);
         soundDisabled.SetActive(!Dat.soundEnabled);
         Dat.hideElements = Dat.getBuff(Dat.BUFF_EYE) > 0;
-        gameTimeText = clockLabel("GameTime");
-        gameTimeText2 = clockLabel("GameTime2");
+        // Minutes and seconds left of the screen's centre line, the tenths smaller just right of it.
+        gameTimeText = clockLabel("GameTime", new Vector2(-60, -16), TextAnchor.MiddleRight, Hud.LABEL_SIZE);
+        gameTimeText2 = clockLabel("GameTime2", new Vector2(62, -22), TextAnchor.MiddleLeft, Hud.LABEL_SIZE * 0.7f);
         gameSpeed = Hack.reducedSpeed;
     }
 
-    TextLabel clockLabel(string labelName)
+    TextLabel clockLabel(string labelName, Vector2 offset, TextAnchor alignment, float size)
     {
-        var label = new GameObject(labelName, gameObject);
+        var label = Hud.place(gameObject, labelName, Hud.top, offset, new Vector2(120, size * 1.2f));
         label.SetActive(Dat.showTime);
-        return label.AddComponent<TextLabel>();
+        return Hud.label(label, alignment, size);
     }
 
     public override void Start()

@@ -87,7 +87,7 @@ public partial class GameEvents : Component
         else
         {
             player.takenElement = element.type;
-            cell.elements.Remove(element);
+            cell.removeElement(element);
             GameObject.Destroy(element.gameObject);
             Sounds.playSound(ESound.takeObject);
         }

@@ -99,14 +99,16 @@ public class Controls : Component
     /// <summary>Steers the player of this device; a new level's player starts with nothing offered or held.</summary>
     public void updatePlayer()
     {
-        var steered = Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0;
+        var steered = devicePlayer;
         if (steered == player) return;
         player = steered;
         restart();
     }
 
     /// <summary>The player of this device: the second one on the two-player client, else the first.</summary>
-    public static bool isOwnPlayer(Player p) => p != null && p == (Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0);
+    static Player devicePlayer => Util.MULTIPLAYER == EMultiplayer.client ? Player.player1 : Player.player0;
+
+    public static bool isOwnPlayer(Player p) => p != null && p == devicePlayer;
 
     /// <summary>A level (re)load: nothing carried, nothing offered, not paused.</summary>
     public void restart()

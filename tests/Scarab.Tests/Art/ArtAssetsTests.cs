@@ -98,14 +98,26 @@ public class ArtAssetsTests
             foreach (var f in made)
             {
                 byte[] a = File.ReadAllBytes(Path.Combine(fresh, f)), b = File.ReadAllBytes(Path.Combine(dir, f));
-                // pictures are compared by their pixels: another zlib may pack the same rows differently
-                bool same = f.EndsWith(".png", StringComparison.Ordinal)
-                    ? PngReading.Decode(a) is var (ha, ra) && PngReading.Decode(b) is var (hb, rb) && ha.AsSpan().SequenceEqual(hb) && ra.AsSpan().SequenceEqual(rb)
-                    : a.AsSpan().SequenceEqual(b);
+                bool same = f.EndsWith(".png", StringComparison.Ordinal) ? SamePicture(a, b) : a.AsSpan().SequenceEqual(b);
                 Assert.True(same, $"{f} differs from what the generator draws: run tools/Scarab.ArtGen and commit assets/Art");
             }
         }
         finally { Directory.Delete(fresh, true); }
+    }
+
+    /// <summary>
+    /// Pictures are compared by their pixels (another zlib may pack the same rows differently), allowing a
+    /// handful of bytes to differ where another machine's sine rounds the other way; a redrawn picture
+    /// changes far more.
+    /// </summary>
+    static bool SamePicture(byte[] a, byte[] b)
+    {
+        var (ha, ra) = PngReading.Decode(a);
+        var (hb, rb) = PngReading.Decode(b);
+        if (!ha.AsSpan().SequenceEqual(hb) || ra.Length != rb.Length) return false;
+        int differing = 0;
+        for (int i = 0; i < ra.Length; i++) if (ra[i] != rb[i]) differing++;
+        return differing <= ra.Length / 5000;
     }
 
     static (int w, int h) ReadPngSize(string path)

@@ -113,4 +113,28 @@ public class PlaybackTests
         Assert.Equal("100Ra", outcome.recording);
         Assert.Empty(outcome.log);
     }
+
+    [Fact]
+    public void Events_fed_one_by_one_play_at_their_absolute_times_until_playback_stops()
+    {
+        var game = ReplayRig.load(CORRIDOR);
+        game.startReplay("");
+        game.read(() =>
+        {
+            var playback = ModeManager.instance.replayMode;
+            playback.loadEventAbsolute(new GameEvents.BasicEvent("Ra", 0), 500);
+            playback.loadEventAbsolute(new GameEvents.BasicEvent("Ra", 0), 840);
+            playback.loadEventAbsolute(new GameEvents.BasicEvent("Ra", 0), 2000);
+            return 0;
+        });
+        game.run(1500, 16);
+        game.read(() =>
+        {
+            ModeManager.instance.replayMode.stopReplay();
+            return 0;
+        });
+        var outcome = game.run(3000, 16);
+        Assert.Equal("500Ra340Ra", outcome.recording);
+        Assert.Equal(new Point(3, 1), game.player(0).tile.pos);
+    }
 }

@@ -1,0 +1,31 @@
+using Host;
+
+/// <summary>
+/// The game scene's camera while no camera follows the player: it frames the whole level, border
+/// included, from the first frame on.
+/// </summary>
+public class LevelCamera : Component
+{
+    /// <summary>World units kept free around the level.</summary>
+    const float MARGIN = 0.5f;
+    /// <summary>In front of everything the level draws.</summary>
+    const float CAMERA_Z = -10f;
+
+    public Camera view;
+
+    public override void Awake()
+    {
+        gameObject.tag = "MainCamera";
+        view = AddComponent<Camera>();
+    }
+
+    public override void Start()
+    {
+        var grid = Map.map;
+        if (grid == null) return;
+        float width = grid.GetLength(0), height = grid.GetLength(1);
+        // Cell centres run from 0 to size − 1, so the level's middle is half a cell short of size / 2.
+        gameObject.position = new Vector3((width - 1) / 2, (height - 1) / 2, CAMERA_Z);
+        view.orthographicSize = Math.Max(height / 2, width / 2 / view.aspect) + MARGIN;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json;
+using Host;
+using Scarab.Cli;
+using Xunit;
+
+namespace Scarab.Tests.Levels;
+
+/// <summary>
+/// The levels the game ships with: each loads cleanly, its stored solution walks it to the door with
+/// every diamond it holds, its orders still record a solution, and world 0 opens world 1.
+/// </summary>
+public class ShippedLevelsTests
+{
+    /// <summary>The levels shipped so far, world 0 first.</summary>
+    public const int SHIPPED = 6;
+    /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
+    static readonly Dictionary<int, int> optionalDiamonds = new();
+
+    static readonly IAssetProvider assets = new FolderAssets(HostContext.DefaultAssetsFolder);
+    static readonly string sources = Path.Combine(HostContext.DefaultAssetsFolder, "SolutionSources");
+    static readonly ConcurrentDictionary<int, PlayOutcome> played = new();
+
+    public static TheoryData<int> Shipped()
+    {
+        var levels = new TheoryData<int>();
+        for (int level = 1; level <= SHIPPED; level++) levels.Add(level);
+        return levels;
+    }
+
+    static string number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static string map(int level) => assets.ReadText(HeadlessGame.levelName(level, false));
+
+    static PlayOutcome solution(int level) => played.GetOrAdd(level, n =>
+    {
+        var game = HeadlessGame.loadLevel(assets, n, false);
+        game.startReplay(assets.ReadText(HeadlessGame.solutionName(n, false)));
+        return game.run(PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS);
+    });
+
+    /// <summary>Diamonds lying free ('C') and hidden in grass ('5').</summary>
+    static int diamondsIn(string mapText) => mapText.Skip(4).Count(c => c is 'C' or '5');
+
+    [Fact]
+    public void Verify_solutions_passes_every_shipped_level_and_finds_no_solution_without_a_level()
+    {
+        var lines = new List<string>();
+        var report = VerifySolutions.verify(assets, 1, Dat.NUM_LEVELS, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, lines.Add);
+        Assert.True(report.failed == 0, string.Join("\n", lines));
+        Assert.True(report.passed >= SHIPPED, string.Join("\n", lines));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void A_shipped_level_loads_without_a_single_note(int level)
+    {
+        var text = map(level);
+        Assert.NotNull(text);
+        var (json, error) = CheckMapCommand.check(text, false, false);
+        Assert.Null(error);
+        var log = JsonDocument.Parse(json).RootElement.GetProperty("log");
+        Assert.Equal(0, log.GetArrayLength());
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void A_stored_solution_reaches_the_door_with_every_diamond_and_no_warning(int level)
+    {
+        var outcome = solution(level);
+        Assert.Equal(PlayOutcome.FINISHED, outcome.result);
+        int expected = optionalDiamonds.TryGetValue(level, out int taken) ? taken : diamondsIn(map(level));
+        Assert.Equal(expected, outcome.diamonds);
+        Assert.Empty(outcome.log);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void The_orders_of_a_solution_still_record_it(int level)
+    {
+        var orders = OrdersText.parse(File.ReadAllText(Path.Combine(sources, "Map" + number(level) + ".orders")));
+        var result = OrderRecorder.record(assets, level, orders);
+        Assert.True(result.solved, result.failure ?? RecordCommand.describe(result.played));
+        Assert.Equal(solution(level).diamonds, result.played.diamonds);
+    }
+
+    [Fact]
+    public void The_solutions_of_world_0_gather_the_diamonds_that_open_world_1()
+    {
+        // Counted pro rata while world 0 is not complete: 300 over its 18 levels.
+        int levels = Math.Min(SHIPPED, Dat.LEVELS_PER_WORLD), sum = 0;
+        for (int level = 1; level <= levels; level++) sum += solution(level).diamonds;
+        Assert.True(sum * Dat.LEVELS_PER_WORLD >= 300 * levels, "levels 1-" + number(levels) + " give " + number(sum) + " diamonds; world 1 opens at 300 from 18 levels");
+    }
+}
