@@ -82,6 +82,7 @@ public class Controls : Component
 
     public override void Start()
     {
+        InGameScreen.attachToCamera(this);
         idle = true;
         leftPad?.setTransparencyColor();
         refreshButtons();

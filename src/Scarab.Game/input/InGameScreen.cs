@@ -11,7 +11,6 @@ using Host;
 public static class InGameScreen
 {
     const string INTERFACE = "Sprites/Interface/";
-    const float CAMERA_DEPTH = -10;
     /// <summary>The controls ride this far in front of the camera: before every level object.</summary>
     const float CONTROLS_DEPTH = 4;
     const float PAD_BUTTON = 0.16f;
@@ -32,11 +31,7 @@ public static class InGameScreen
 
     public static void build(Controls controls)
     {
-        var cam = gameCamera();
         var obj = controls.gameObject;
-        obj.SetParent(cam.gameObject);
-        obj.localPosition = new Vector3(0, 0, CONTROLS_DEPTH);
-        obj.AddComponent<ControlsFollowZoom>();
         obj.AddComponent<GameButtonsController>();
         new GameObject("TouchButtons").AddComponent<MultiTouchButtonController>();
 
@@ -63,22 +58,25 @@ public static class InGameScreen
         var pause = controls.pausButton.GetComponent<HoldButton>();
         pause.onButtonDown = false;
         pause.message = nameof(Controls.pauseButton);
-
-        GameHud.build();
     }
 
-    /// <summary>The scene's main camera, made with its zoom, pinch reader and the wall behind the level when there is none.</summary>
-    static Camera gameCamera()
+    /// <summary>
+    /// Puts the controls on the scene's camera and gives the camera its zoom, pinch reader and the
+    /// wall behind the level (the scene made the camera after the controls).
+    /// </summary>
+    public static void attachToCamera(Controls controls)
     {
-        var existing = Camera.main;
-        if (existing != null) return existing;
-        var obj = new GameObject("Main Camera") { tag = "MainCamera", localPosition = new Vector3(0, 0, CAMERA_DEPTH) };
-        var cam = obj.AddComponent<Camera>();
+        var cam = Camera.main;
+        if (cam == null || cam.GetComponent<GameCameraScale>() != null) return;
+        var camObj = cam.gameObject;
         cam.backgroundColor = Color.FromBytes(10, 10, 18);
-        var zoom = obj.AddComponent<GameCameraScale>();
-        zoom.rotationControls = obj.AddComponent<RotationControls>();
-        obj.AddComponent<LevelBackdrop>();
-        return cam;
+        var zoom = camObj.AddComponent<GameCameraScale>();
+        zoom.rotationControls = camObj.AddComponent<RotationControls>();
+        camObj.AddComponent<LevelBackdrop>();
+        var obj = controls.gameObject;
+        obj.SetParent(camObj);
+        obj.localPosition = new Vector3(0, 0, CONTROLS_DEPTH);
+        obj.AddComponent<ControlsFollowZoom>();
     }
 
     static void padButton(Controls controls, Pad pad, string sprite, float x, float y, string down, string up)
@@ -128,7 +126,8 @@ public static class InGameScreen
         {
             var pause = controls.pausButton;
             float half = PAUSE_BUTTON * s / 2;
-            pause.localPosition = new Vector3(a - EDGE_INSET - half, 1 - EDGE_INSET - half, 0);
+            // left of the sound-off sign in the top-right corner
+            pause.localPosition = new Vector3(a - 3 * EDGE_INSET - half, 1 - EDGE_INSET - half, 0);
             var h = Math.Max(pause.GetComponent<SpriteRenderer>().sprite.size.y, 1e-3f);
             pause.localScale = new Vector3(PAUSE_BUTTON * s / h, PAUSE_BUTTON * s / h, 1);
         }

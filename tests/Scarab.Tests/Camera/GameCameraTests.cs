@@ -21,6 +21,8 @@ public class GameCameraTests
     public void On_a_1920_by_1080_screen_the_zoom_setting_gives_the_view_size_within_its_limits(float zoom, double size)
     {
         using var game = play("0301" + "P D", 1920, 1080, zoom);
+        game.Order(0, EOrders.move, EDirection.right);
+        game.Frames(3);
         var scale = game.read(() => Camera.main.GetComponent<GameCameraScale>());
         Assert.Equal(4f, scale.cameraScaleMinZoom);
         Assert.Equal(Math.Sqrt(56), scale.cameraScaleMaxZoom, 4);
@@ -32,10 +34,10 @@ public class GameCameraTests
     {
         // 60 cells of corridor: wide enough that no limit holds the camera
         using var game = play("6001" + new string(' ', 29) + "P" + new string(' ', 29) + "D", 1280, 720);
-        game.Frames(120);
+        game.Order(0, EOrders.move, EDirection.right);
+        game.Frames(4);
         var start = camera(game).gameObject.position.x;
         var deadZone = game.read(() => Player.player0.playerCamera.MAX_DIFF_X);
-        game.Order(0, EOrders.move, EDirection.right);
         int steps = (int)Math.Floor(deadZone) - 1;
         game.Order(steps * 340 - 10, EOrders.stopMoving);
         game.RunUntil(steps * 340 + 1000);
@@ -50,6 +52,8 @@ public class GameCameraTests
     public void A_map_narrower_than_the_view_keeps_the_camera_between_its_swapped_limits()
     {
         using var game = play("0301" + "P D", 1280, 720);
+        game.Order(0, EOrders.move, EDirection.right);
+        game.Order(10, EOrders.stopMoving);
         game.Frames(200);
         var pc = game.read(() => Player.player0.playerCamera);
         Assert.True(pc.cameraMinX <= pc.cameraMaxX && pc.cameraMinY <= pc.cameraMaxY);

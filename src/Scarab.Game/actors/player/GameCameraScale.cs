@@ -1,3 +1,4 @@
+using Common;
 using Host;
 
 /// <summary>
@@ -16,6 +17,8 @@ public class GameCameraScale : Component
     public RotationControls rotationControls;
     Camera view;
     bool zoomChangePending;
+    /// <summary>Play has started: the zoom is the setting's and the player camera leads (before, the view frames the level).</summary>
+    public bool following { get; private set; }
 
     public override void Awake()
     {
@@ -23,7 +26,6 @@ public class GameCameraScale : Component
         int w = Screen.width, h = Screen.height;
         cameraScaleMinZoom = MathF.Sqrt(CAMERA_SCALE_MIN_ZOOM * h / w);
         cameraScaleMaxZoom = MathF.Sqrt(CAMERA_SCALE_MAX_ZOOM * h / w);
-        setSettingsSize();
     }
 
     /// <summary>The size the zoom setting asks for, within the limits.</summary>
@@ -50,6 +52,12 @@ public class GameCameraScale : Component
 
     public override void LateUpdate()
     {
+        if (!following)
+        {
+            if (time.timeScale == 0 && (EventManager.instance == null || EventManager.instance.gameTime == 0)) return;
+            following = true;
+            setSettingsSize();
+        }
         if (playerCamera == null || playerCamera.destroyed || !playerCamera.enabled) assignCameraPlayer();
         if (zoomChangePending)
         {

@@ -40,7 +40,7 @@ public class PlayerCamera : Component
         if (cameraTransform == null || cameraTransform.destroyed)
         {
             var main = Camera.main;
-            if (main == null) return false;
+            if (main == null || main.GetComponent<GameCameraScale>() is not { following: true }) return false;
             cameraTransform = main.gameObject;
             placed = false;
         }
