@@ -46,10 +46,10 @@ public class MummyRobustnessTests
     const string CELLS = "0000GGGSSLL7RMF";
 
     /// <summary>A random interior with mummies along the border rows and columns, a player somewhere, no start cells.</summary>
-    static string randomMap(int seed)
+    static string randomMap(int seed, int w = 0, int h = 0)
     {
         var random = new HostRandom(seed);
-        int w = random.Range(1, 9), h = random.Range(1, 7);
+        if (w == 0) { w = random.Range(1, 9); h = random.Range(1, 7); }
         var text = new StringBuilder();
         text.Append(w.ToString("00", CultureInfo.InvariantCulture)).Append(h.ToString("00", CultureInfo.InvariantCulture));
         for (int y = 1; y <= h; y++)
@@ -81,5 +81,14 @@ public class MummyRobustnessTests
             }
             Assert.True(game.gameTime >= 30000, mapText);
         }
+    }
+
+    [Fact]
+    public void The_largest_grid_with_mummies_along_its_edges_plays_on()
+    {
+        using var game = MummyPlay.Start(randomMap(99, 99, 99));
+        Assert.True(game.read(() => GameController.instance.mummys.Count) > 50);
+        game.RunUntil(20000, 1000);
+        Assert.Equal(20000, game.gameTime);
     }
 }

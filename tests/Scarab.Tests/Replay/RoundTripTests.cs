@@ -9,7 +9,7 @@ using Xunit;
 /// </summary>
 public class RoundTripTests
 {
-    public enum Scenario { door, mummy }
+    public enum Scenario { door, mummy, items }
 
     // Bottom row first. Door: rock with one grass cell, the corridor with two diamonds and the door,
     // a rock ceiling, and above it a mummy that cannot reach the player. Mummy: a corridor where a
@@ -18,6 +18,8 @@ public class RoundTripTests
     {
         [Scenario.door] = "0804" + "SGSSSSSS" + "P  C C D" + "SSSSSSSS" + "   E    ",
         [Scenario.mummy] = "0901" + "  P C   E",
+        // A key behind the player, a bomb to pick up, a switch that clears the block in the way, the key door.
+        [Scenario.items] = "0801" + "K PBHO3S" + "00",
     };
 
     static HeadlessGame playByOrders(Scenario scenario, double frameMs, out PlayOutcome outcome)
@@ -30,11 +32,21 @@ public class RoundTripTests
             game.order(12500, EOrders.stopMoving);
             game.order(13333, EOrders.move, EDirection.right);
         }
-        else
+        else if (scenario == Scenario.mummy)
         {
             game.order(0, EOrders.move, EDirection.right);
             game.order(700, EOrders.move, EDirection.left);
             game.order(1500, EOrders.stopMoving);
+        }
+        else
+        {
+            // Each order waits for the walk before it to end against a wall, whatever the frame length.
+            game.order(0, EOrders.move, EDirection.left);
+            game.order(3000, EOrders.takeOrDropObject);      // the key
+            game.order(3100, EOrders.move, EDirection.right);
+            game.order(7000, EOrders.takeOrDropObject);      // the switch, before the block
+            game.order(9000, EOrders.move, EDirection.right);
+            game.order(11000, EOrders.useObject);            // the key, in the key door
         }
         outcome = game.run(60000, frameMs);
         return game;
@@ -55,8 +67,9 @@ public class RoundTripTests
     public void A_recording_played_back_gives_the_same_game_and_the_same_recording(Scenario scenario, double recordFrameMs, double replayFrameMs)
     {
         var played = playByOrders(scenario, recordFrameMs, out var first);
-        Assert.Equal(scenario == Scenario.door ? PlayOutcome.FINISHED : PlayOutcome.DEAD, first.result);
-        Assert.Equal(scenario == Scenario.door ? 2 : 1, first.diamonds);
+        Assert.Equal(scenario == Scenario.mummy ? PlayOutcome.DEAD : PlayOutcome.FINISHED, first.result);
+        Assert.Equal(scenario switch { Scenario.door => 2, Scenario.mummy => 1, _ => 0 }, first.diamonds);
+        if (scenario == Scenario.items) Assert.Matches("^0La.*[0-9]Ga.*[0-9]Ga.*[0-9]Xa$", first.recording);
 
         var replay = ReplayRig.load(levels[scenario]);
         replay.startReplay(first.recording);
