@@ -19,6 +19,15 @@ public class EditorControls : Component
     public bool scaling => _scaling;
     public float scale => _scale;
 
+    /// <summary>A finger is on the screen or the mouse's first button is held (a finger that lifted this frame counts as gone).</summary>
+    public static bool anyPointerDown()
+    {
+        if (Input.GetMouseButton(0)) return true;
+        foreach (var t in Input.touches)
+            if (t.phase is not (TouchPhase.Ended or TouchPhase.Canceled)) return true;
+        return false;
+    }
+
     public override void Awake() => _pixelInches = MathF.Sqrt((float)Screen.width * Screen.height);
 
     public override void Update()

@@ -37,7 +37,7 @@ public class EditorGenerateMap : Component
 
     public override void Update()
     {
-        if (combinedThisPress.Count == 0 || Input.touchCount > 0 || Input.GetMouseButton(0)) return;
+        if (combinedThisPress.Count == 0 || EditorControls.anyPointerDown()) return;
         foreach (var t in combinedThisPress) if (!t.destroyed) t.firstTouch = false;
         combinedThisPress.Clear();
     }

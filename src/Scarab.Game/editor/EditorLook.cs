@@ -29,9 +29,11 @@ public static class EditorLook
     /// A rectangle filled with <paramref name="color"/> over the dark plate; its object's scale is its size in
     /// world units (the picture inside is sized to one unit).
     /// </summary>
-    public static GameObject rect(GameObject parent, string name, Color color, float z)
+    public static GameObject rect(GameObject parent, string name, Color color, float z, bool solid = false)
     {
         var o = new GameObject(name, parent) { localPosition = new Vector3(0, 0, z) };
+        // a solid backdrop takes the touches between its buttons, so they reach no cell behind it
+        if (solid) o.AddComponent<BoxCollider2D>().layer = EditorTile.TOUCH_LAYER;
         var plate = sprite(PLATE);
         float k = plate.size.x > 0 ? 1 / plate.size.x : 1;
         var inner = new GameObject("Fill", o) { localScale = new Vector3(k, k, 1) };

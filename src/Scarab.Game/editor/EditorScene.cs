@@ -85,7 +85,7 @@ public static class EditorScene
         paint.paletteController = palettes;
         paint.rubberSprite = EditorLook.sprite(EditorLook.RUBBER);
         paint.changeSprite = EditorLook.sprite(EditorLook.CHANGE);
-        paint.background = EditorLook.rect(paintObj, "Background", barShade, 0.2f);
+        paint.background = EditorLook.rect(paintObj, "Background", barShade, 0.2f, solid: true);
         paint.backgroundBorders = EditorLook.rect(paintObj, "Borders", EditorLook.frame, 0.3f);
         paint.build();
         palettes.paintPalette = paint;
@@ -94,7 +94,7 @@ public static class EditorScene
         var settings = settingsObj.AddComponent<SettingsPalette>();
         settings.editor = editor;
         settings.paletteController = palettes;
-        settings.background = EditorLook.rect(settingsObj, "Background", barShade, 0.2f);
+        settings.background = EditorLook.rect(settingsObj, "Background", barShade, 0.2f, solid: true);
         settings.backgroundBorders = EditorLook.rect(settingsObj, "Borders", EditorLook.frame, 0.3f);
         SettingsButtons.build(settings);
         palettes.settingsPalette = settings;

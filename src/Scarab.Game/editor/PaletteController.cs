@@ -55,7 +55,7 @@ public class PaletteController : Component
 
     public override void Update()
     {
-        if (!changeWhenMouseUp || Input.touchCount > 0 || Input.GetMouseButton(0)) return;
+        if (!changeWhenMouseUp || EditorControls.anyPointerDown()) return;
         changeWhenMouseUp = false;
         paintPalette.gameObject.SetActive(paintPaletteActive);
         settingsPalette.gameObject.SetActive(!paintPaletteActive);
