@@ -16,8 +16,9 @@ public sealed class Bench
 
     readonly List<double> frameMs = new();
     readonly List<long> allocated = new();
+    readonly List<long> allocatedStepping = new();
     readonly Stopwatch clock = new();
-    long allocatedAtStart;
+    long allocatedAtStart, allocatedAfterStep;
     int frame;
 
     /// <summary>The level with the most cells among the assets, or null.</summary>
@@ -48,6 +49,9 @@ public sealed class Bench
         clock.Restart();
     }
 
+    /// <summary>The step is over and the drawing begins.</summary>
+    public void StepEnds() => allocatedAfterStep = GC.GetAllocatedBytesForCurrentThread();
+
     public void FrameEnds()
     {
         clock.Stop();
@@ -55,6 +59,7 @@ public sealed class Bench
         if (++frame <= WARM_UP_FRAMES) return;
         frameMs.Add(clock.Elapsed.TotalMilliseconds);
         allocated.Add(bytes);
+        allocatedStepping.Add(allocatedAfterStep - allocatedAtStart);
     }
 
     public string Report(HostContext host)
@@ -68,9 +73,9 @@ public sealed class Bench
         var times = frameMs.OrderBy(t => t).ToList();
         var bytes = allocated.OrderBy(b => b).ToList();
         return string.Format(inv,
-            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes",
+            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes (the game's step: mean {9:0} bytes)",
             level, host.Screen.width, host.Screen.height, times.Count, Percentile(times, 0.5), Percentile(times, 0.95),
-            Percentile(bytes, 0.5), Percentile(bytes, 0.95), bytes.Average());
+            Percentile(bytes, 0.5), Percentile(bytes, 0.95), bytes.Average(), allocatedStepping.Average());
     }
 
     static T Percentile<T>(List<T> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];

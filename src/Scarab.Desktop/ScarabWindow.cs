@@ -126,6 +126,7 @@ public sealed class ScarabWindow : Game
         if (bench != null) Bench.StartPlay(host);
         var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
+        bench?.StepEnds();
         base.Update(gameTime);
     }
 
