@@ -9,7 +9,7 @@ using Xunit;
 /// </summary>
 public class RoundTripTests
 {
-    public enum Scenario { door, mummy, items }
+    public enum Scenario { door, mummy, items, twoPlayers }
 
     // Bottom row first. Door: rock with one grass cell, the corridor with two diamonds and the door,
     // a rock ceiling, and above it a mummy that cannot reach the player. Mummy: a corridor where a
@@ -20,12 +20,21 @@ public class RoundTripTests
         [Scenario.mummy] = "0901" + "  P C   E",
         // A key behind the player, a bomb to pick up, a switch that clears the block in the way, the key door.
         [Scenario.items] = "0801" + "K PBHO3S" + "00",
+        // Two players: the second takes both diamonds and leaves while the first waits by the door.
+        [Scenario.twoPlayers] = "0902" + "SSSSSSSSS" + "DP N C C ",
     };
 
     static HeadlessGame playByOrders(Scenario scenario, double frameMs, out PlayOutcome outcome)
     {
-        var game = ReplayRig.load(levels[scenario]);
-        if (scenario == Scenario.door)
+        var game = ReplayRig.load(levels[scenario], scenario == Scenario.twoPlayers);
+        if (scenario == Scenario.twoPlayers)
+        {
+            game.secondPlayerOrder(0, EOrders.move, EDirection.right);
+            game.order(200, EOrders.move, EDirection.left);
+            game.order(300, EOrders.stopMoving);
+            game.secondPlayerOrder(3000, EOrders.move, EDirection.left);
+        }
+        else if (scenario == Scenario.door)
         {
             game.order(0, EOrders.pistol);                       // opens the grass below-right; starts the clock
             game.order(12000, EOrders.move, EDirection.right);   // once the hole has grown back
@@ -68,10 +77,11 @@ public class RoundTripTests
     {
         var played = playByOrders(scenario, recordFrameMs, out var first);
         Assert.Equal(scenario == Scenario.mummy ? PlayOutcome.DEAD : PlayOutcome.FINISHED, first.result);
-        Assert.Equal(scenario switch { Scenario.door => 2, Scenario.mummy => 1, _ => 0 }, first.diamonds);
+        Assert.Equal(scenario switch { Scenario.door or Scenario.twoPlayers => 2, Scenario.mummy => 1, _ => 0 }, first.diamonds);
         if (scenario == Scenario.items) Assert.Matches("^0La.*[0-9]Ga.*[0-9]Ga.*[0-9]Xa$", first.recording);
+        if (scenario == Scenario.twoPlayers) Assert.Matches("^0Rb.*[0-9]La.*[0-9]Rb.*[0-9]Lb.*[0-9]Lb$", first.recording);
 
-        var replay = ReplayRig.load(levels[scenario]);
+        var replay = ReplayRig.load(levels[scenario], scenario == Scenario.twoPlayers);
         replay.startReplay(first.recording);
         var second = replay.run(60000, replayFrameMs);
 
