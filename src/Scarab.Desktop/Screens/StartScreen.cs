@@ -43,6 +43,8 @@ public sealed class StartScreen : Component
 
     public override void Awake()
     {
+        // a game left while paused (or before it started) leaves the clock stopped
+        time.timeScale = 1;
         var root = gameObject;
         sprite(root, "Sprites/Menu/backdrop", 0, 0, 5, 1);
         torch(root, 58);
