@@ -1,20 +1,28 @@
 using System.Globalization;
+using Host;
 
 namespace Scarab.Desktop;
 
 /// <summary>
 /// The desktop program's command line (besides --data-dir, which the host reads):
 /// --frames N (draw N frames, then exit 0), --screenshot FILE (with --frames: a PNG of the last frame),
-/// --level N and --replay FILE (kept for the game to use).
+/// --bench (with --frames: frame times and allocations on the largest level, at 1920 × 1080),
+/// --level N (start in level N), --replay FILE (with --level: play that replay text),
+/// --press FRAME:KEY[:FRAMES] (hold a key from that frame on, one frame unless told; may repeat).
 /// </summary>
 public sealed class DesktopOptions
 {
     public int? frames { get; private set; }
     public string screenshot { get; private set; }
+    public bool bench { get; private set; }
     public int? level { get; private set; }
     public string replay { get; private set; }
+    public readonly List<ScriptedKey> presses = new();
 
-    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png]] [--level N] [--replay FILE]";
+    /// <summary>A key held by the command line: down at frame <paramref name="frame"/>, up <paramref name="hold"/> frames later.</summary>
+    public readonly record struct ScriptedKey(int frame, KeyCode key, int hold);
+
+    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]...";
 
     /// <summary>Reads the options; anything it does not know is an <see cref="ArgumentException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -27,13 +35,27 @@ public sealed class DesktopOptions
             {
                 case "--frames": o.frames = Count(Value(), "--frames", 1); break;
                 case "--screenshot": o.screenshot = Value(); break;
-                case "--level": o.level = Count(Value(), "--level", int.MinValue); break;
+                case "--bench": o.bench = true; break;
+                case "--level": o.level = Count(Value(), "--level", 1); break;
                 case "--replay": o.replay = Value(); break;
+                case "--press": o.presses.Add(Press(Value())); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
         if (o.screenshot != null && o.frames == null) throw new ArgumentException("--screenshot needs --frames");
+        if (o.bench && o.frames == null) throw new ArgumentException("--bench needs --frames");
+        if (o.replay != null && o.level == null) throw new ArgumentException("--replay needs --level");
         return o;
+    }
+
+    static ScriptedKey Press(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length is < 2 or > 3 || !Enum.TryParse<KeyCode>(parts[1], ignoreCase: true, out var key) || key == KeyCode.None || int.TryParse(parts[1], out _))
+            throw new ArgumentException($"--press needs FRAME:KEY[:FRAMES] with a key name such as Return or RightArrow, not \"{text}\"");
+        int frame = Count(parts[0], "--press", 1);
+        int hold = parts.Length == 3 ? Count(parts[2], "--press", 1) : 1;
+        return new ScriptedKey(frame, key, hold);
     }
 
     static int Count(string text, string option, int min)

@@ -1,14 +1,18 @@
+using Common;
 using Host;
 using Scarab.Desktop;
 using Scarab.Desktop.Audio;
+using Scarab.Desktop.Screens;
 
 // scarab-desktop: the game in a window.
 string dataDir;
 DesktopOptions options;
+string replay = null;
 try
 {
     (dataDir, var rest) = DataDir.Resolve(args);
     options = DesktopOptions.Parse(rest);
+    if (options.replay != null) replay = ReadReplay(options.replay);
 }
 catch (ArgumentException e)
 {
@@ -19,9 +23,45 @@ catch (ArgumentException e)
 
 using var host = AppHost.Create(dataDir);
 host.Audio = new MonoGameAudio(host.Log);
-host.Scenes.Register(DemoScene.Name, DemoScene.Build);
-host.Scenes.LoadSceneNow(DemoScene.Name);
+if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
+using (host.Enter())
+{
+    Dat.init();
+    AudioManager.create();
+}
+GameScene.register(host.Scenes);
+host.Scenes.Register(StartScreen.NAME, StartScreen.Build);
+
+int? level = options.bench ? Bench.LargestLevel(host) : options.level;
+if (options.bench && level == null)
+{
+    Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
+    return 2;
+}
+if (level is int n)
+{
+    using (host.Enter())
+    {
+        Util.CURRENT_MAP = n;
+        Util.CURRENT_WORLD = (n - 1) / Dat.LEVELS_PER_WORLD;
+    }
+    host.Scenes.LoadSceneNow(GameScene.NAME);
+    if (replay != null) using (host.Enter()) ModeManager.instance?.enableReplayMode(replay);
+}
+else host.Scenes.LoadSceneNow(StartScreen.NAME);
 
 using var window = new ScarabWindow(host, options);
 window.Run();
 return 0;
+
+static string ReadReplay(string path)
+{
+    try
+    {
+        return File.ReadAllText(path);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        throw new ArgumentException($"--replay: cannot read {path} ({e.Message})");
+    }
+}

@@ -22,14 +22,20 @@ public sealed class ScarabWindow : Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly DeviceFeeder devices;
+    readonly Bench bench;
     SceneRenderer renderer;
-    int framesDrawn;
+    int framesDrawn, framesStepped;
     Point windowedSize = new(1280, 720);
 
     public ScarabWindow(HostContext host, DesktopOptions options)
     {
         this.host = host;
         this.options = options;
+        if (options.bench)
+        {
+            bench = new Bench();
+            windowedSize = new Point(Bench.WIDTH, Bench.HEIGHT);
+        }
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = windowedSize.X,
@@ -113,10 +119,14 @@ public sealed class ScarabWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        bench?.FrameStarts();
         MatchBackBufferToWindow();
-        devices.Poll(Mouse.GetState(), host.Screen.height, IsActive);
+        devices.Poll(Mouse.GetState(), host.Screen.height, IsActive || options.frames != null);
+        PressScriptedKeys(++framesStepped);
+        if (bench != null) Bench.StartPlay(host);
         var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
+        bench?.StepEnds();
         base.Update(gameTime);
     }
 
@@ -127,7 +137,31 @@ public sealed class ScarabWindow : Game
         if (last && options.screenshot != null) SaveScreenshot(options.screenshot);
         else renderer.Draw(host, null);
         base.Draw(gameTime);
-        if (last) Exit();
+        bench?.FrameEnds();
+        if (!last) return;
+        Console.WriteLine(StateLine());
+        if (bench != null) Console.WriteLine(bench.Report(host));
+        Exit();
+    }
+
+    /// <summary>The keys of --press: each goes down at its frame and up when its time is held.</summary>
+    void PressScriptedKeys(int frame)
+    {
+        foreach (var p in options.presses)
+        {
+            if (frame == p.frame) host.Input.SetKey(p.key, true);
+            else if (frame == p.frame + p.hold) host.Input.SetKey(p.key, false);
+        }
+    }
+
+    /// <summary>Where a counted run ended, for whoever ran it: the scene and the first player's cell.</summary>
+    string StateLine()
+    {
+        using var _ = host.Enter();
+        var line = "state: scene=" + host.Scenes.activeScene;
+        if (host.Scenes.activeScene == GameScene.NAME && Player.player0?.tile is { } tile)
+            line += " player=" + tile.pos.x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + tile.pos.y.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return line;
     }
 
     /// <summary>Draws this frame into a picture, writes it as PNG and shows it.</summary>

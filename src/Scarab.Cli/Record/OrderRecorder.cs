@@ -54,7 +54,7 @@ public sealed class OrderRecorder
                 foreach (var order in orders)
                 {
                     waitReady(order);
-                    trace("line " + OrdersText.number(order.line) + " at " + time() + " in " + player.tile.pos + ": " + order.text);
+                    trace("line " + OrdersText.number(order.line) + " at " + time() + " in " + player.tile.pos + mummies() + ": " + order.text);
                     carryOut(order);
                 }
                 settle();
@@ -87,6 +87,13 @@ public sealed class OrderRecorder
     static string time() => OrdersText.number(gameTime) + " ms";
     static int eventCount => ModeManager.instance.saveReplay.eventList.count;
     static char lastEvent => ModeManager.instance.saveReplay.eventList.get(eventCount - 1).type;
+
+    /// <summary>Where the living mummies are, for the trace.</summary>
+    static string mummies()
+    {
+        var cells = GameController.instance.mummys.Select(m => m.GetComponent<Mummy>()).Where(m => !m.isDead && m.tile != null).Select(m => m.tile.pos.ToString()).ToList();
+        return cells.Count == 0 ? "" : " (mummies in " + string.Join(" ", cells) + ")";
+    }
 
     static bool decided() => player.isDead || player.finishGame;
 

@@ -2,36 +2,22 @@ using Common;
 using Host;
 
 /// <summary>A teleport entrance: sends a player who enters it to the exit with its number.</summary>
-public class TeleportEntrance : ElementInterface, IHasNum
+public class TeleportEntrance : TeleportEnd
 {
     public const int TELEPORT_TIME = 750;
 
-    public int connection { get; set; }
     /// <summary>The paired exit, or none.</summary>
     public TeleportExit teleportExit;
-    MaterialPropertyBlock mpb;
 
     public override void inicialize()
     {
         group = EElementGroup.playerCatchIt;
-        spriteRenderer.sprite = Sprites.element(EElement.teleportEntrance);
-        spriteRenderer.material = Sprites.teleportMaterial;
-        mpb = new MaterialPropertyBlock();
-        setDepth(1);
+        initSurface(Sprites.element(EElement.teleportEntrance), Sprites.teleportMaterial);
         Sounds.loadSound(ESound.teleportEnter);
         Sounds.loadSound(ESound.teleportExit);
     }
 
-    public void setNum(int num)
-    {
-        MapLoader.instance.teleportEntrance.Add(this);
-        connection = num;
-        showNumber();
-    }
-
-    public void showNumber() => ItemPrefabs.showNumber(gameObject, connection);
-
-    public override void Update() => MovingSurface.update(spriteRenderer, mpb, time);
+    protected override void register(MapLoader loader) => loader.teleportEntrance.Add(this);
 
     /// <summary>Teleports the player when an exit is paired (and still there); the entrance stays either way.</summary>
     public override bool playerCatchIt(Player player)
@@ -98,7 +84,4 @@ public class TeleportEntrance : ElementInterface, IHasNum
 
         void exitEnd() => entrance.exitEnd(player);
     }
-
-    /// <summary>An ordinary blast leaves it.</summary>
-    public override void explode() { }
 }

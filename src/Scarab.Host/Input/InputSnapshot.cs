@@ -170,6 +170,9 @@ public sealed class InputSnapshot
 
     public string[] GetJoystickNames() { Sync(); return (string[])joysticks.Clone(); }
 
+    /// <summary>How many gamepads are connected (without copying their names).</summary>
+    public int joystickCount { get { Sync(); return joysticks.Length; } }
+
     /// <summary>
     /// "Axis1".."Axis10" (-1..1), "Horizontal" and "Vertical" (arrow keys, left stick and d-pad together;
     /// right and up positive), "Mouse ScrollWheel". No smoothing is applied. Unknown names throw.

@@ -41,4 +41,12 @@ public class GameSceneTests
         Assert.Equal(new Vector2(x, y), (Vector2)camera.gameObject.position);
         Assert.Equal(size, camera.orthographicSize, 4);
     }
+
+    [Fact]
+    public void Running_a_level_that_nothing_starts_is_reported_rather_than_waited_on()
+    {
+        using var game = GameHarness.Play("0301P  ");
+        var error = Assert.Throws<InvalidOperationException>(() => game.RunUntil(1000));
+        Assert.Contains("stands still at 0 ms", error.Message);
+    }
 }

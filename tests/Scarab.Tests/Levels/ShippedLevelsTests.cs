@@ -14,7 +14,7 @@ namespace Scarab.Tests.Levels;
 public class ShippedLevelsTests
 {
     /// <summary>The levels shipped so far, world 0 first.</summary>
-    public const int SHIPPED = 6;
+    public const int SHIPPED = 12;
     /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
     static readonly Dictionary<int, int> optionalDiamonds = new();
 

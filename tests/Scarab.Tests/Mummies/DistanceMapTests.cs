@@ -33,6 +33,17 @@ public class DistanceMapTests
     }
 
     [Fact]
+    public void With_two_players_each_cell_holds_the_distance_to_the_nearer_one()
+    {
+        using var game = MummyPlay.Start("0701" + "P00E00N", g => Util.MULTIPLAYER = EMultiplayer.server);
+        game.RunUntil(1);
+        var row = game.read(() => Enumerable.Range(1, 7).Select(x => Player.player0.playerNearPath.map[x, 1]).ToArray());
+        Assert.Equal(new[] { 0, 1, 2, 3, 2, 1, 0 }, row);
+        // Equally far from both: left first.
+        Assert.Equal(new Point(3, 1), game.cell(game.mummy()));
+    }
+
+    [Fact]
     public void Spikes_in_a_corridor_make_the_cells_beyond_unreachable()
     {
         using var game = GameHarness.Play("0601P0000E");

@@ -133,4 +133,20 @@ public class MummyHoleTests
         game.RunUntil(24000 + k.appear);
         Assert.False(game.read(() => mummy.isDead));
     }
+
+    [Theory]
+    [MemberData(nameof(kinds))]
+    public void Without_start_cells_a_mummy_comes_back_in_the_first_empty_cell_from_its_seeded_spot(Kind k)
+    {
+        using var game = startWithHole(map(k, "E00P0"));
+        walkOntoTheHole(game);
+        var mummy = game.mummy();
+
+        // Seed: game time + 10 x + 100 y of the hole it died in, (2, 1); it lands on (1, 1), and the
+        // search goes right along the rock row, then up to the first empty cell, (1, 2).
+        int back = 10000 + k.resurrect;
+        game.RunUntil(back);
+        Assert.Equal(EMummyAnimations.appear, game.read(() => mummy.mummyAnimations.animationState));
+        Assert.Equal(new Point(1, 2), game.cell(mummy));
+    }
 }

@@ -43,13 +43,14 @@ public class MummyRobustnessTests
         Assert.Equal(starts, first.Skip(3).OrderBy(p => p.x));
     }
 
-    const string CELLS = "0000GGGSSLL7RMF";
+    // Mostly the terrain mummies meet, with a few jars and gas pistols for a player to pick up.
+    const string CELLS = "0000GGGSSLL7RMFQ1";
 
     /// <summary>A random interior with mummies along the border rows and columns, a player somewhere, no start cells.</summary>
-    static string randomMap(int seed)
+    static string randomMap(int seed, int w = 0, int h = 0)
     {
         var random = new HostRandom(seed);
-        int w = random.Range(1, 9), h = random.Range(1, 7);
+        if (w == 0) { w = random.Range(1, 9); h = random.Range(1, 7); }
         var text = new StringBuilder();
         text.Append(w.ToString("00", CultureInfo.InvariantCulture)).Append(h.ToString("00", CultureInfo.InvariantCulture));
         for (int y = 1; y <= h; y++)
@@ -60,6 +61,8 @@ public class MummyRobustnessTests
             }
         return text.ToString();
     }
+
+    static readonly EOrders[] orders = { EOrders.move, EOrders.move, EOrders.stopMoving, EOrders.pistol, EOrders.takeOrDropObject, EOrders.useObject };
 
     [Theory]
     [InlineData(false)]
@@ -74,6 +77,8 @@ public class MummyRobustnessTests
             var random = new HostRandom(seed);
             for (int t = 500; t <= 30000; t += 500)
             {
+                // A living player wanders, shoots and fires what it carries.
+                if (playerAlive) game.Order(t, orders[random.Range(0, orders.Length)], (EDirection)random.Range(0, 4));
                 // Holes open here and there, as shots and bombs would open them.
                 int x = random.Range(1, game.read(() => Map.width) - 1), y = random.Range(1, game.read(() => Map.height) - 1);
                 game.run(() => { if (Map.map[x, y] is TGrass g && g.state == TGrass.EState.normal) g.grassDestroy(random.Range(0, 2) == 0); });
@@ -81,5 +86,14 @@ public class MummyRobustnessTests
             }
             Assert.True(game.gameTime >= 30000, mapText);
         }
+    }
+
+    [Fact]
+    public void The_largest_grid_with_mummies_along_its_edges_plays_on()
+    {
+        using var game = MummyPlay.Start(randomMap(99, 99, 99));
+        Assert.True(game.read(() => GameController.instance.mummys.Count) > 50);
+        game.RunUntil(20000, 1000);
+        Assert.Equal(20000, game.gameTime);
     }
 }

@@ -20,9 +20,19 @@ static class ReplayRig
             return 0;
         });
 
+    /// <summary>An order of the second player, applied as the two-player server applies the orders it receives.</summary>
+    public static void secondPlayerOrder(this HeadlessGame game, int gameTimeMs, EOrders order, object param = null) =>
+        game.read(() =>
+        {
+            EventManager.instance.addEventAbsolute(gameTimeMs, new TimedOrder(order, param).issueForSecondPlayer);
+            return 0;
+        });
+
     sealed class TimedOrder(EOrders order, object param)
     {
         public void issue() => UserOrders.instance.executeOrder(order, param);
+
+        public void issueForSecondPlayer() => UserOrders.instance.dicOrdersToAction[order](Player.player1, param);
     }
 
     public static string recording(this HeadlessGame game) => game.read(() => ModeManager.instance.saveReplay.getReplayString());

@@ -1,12 +1,7 @@
 using Host;
 
-// TEMPORARY stand-ins for the game camera and the two-player link, which have not landed yet; each
-// goes when its owner lands the real class.
-
-/// <summary>TEMPORARY: the camera that follows the player this device steers.</summary>
-public class PlayerCamera : Component
-{
-}
+// TEMPORARY stand-in for the two-player link, which has not landed yet; it goes when its owner
+// lands the real class.
 
 /// <summary>TEMPORARY: the two-player client's side of the link, until the link lands.</summary>
 public static class MultiplayerGameClient

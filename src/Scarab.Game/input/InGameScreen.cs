@@ -1,0 +1,156 @@
+using System.Globalization;
+using Common.Buttons;
+using Host;
+
+/// <summary>
+/// Builds what stands around a level on the screen: the game camera with its zoom, the touch
+/// tracking, the on-screen pad and action buttons (riding on the camera, in units of half the view's
+/// height, so they keep their size on the screen under any zoom), the counter and clock, and the
+/// wall pattern behind the level.
+/// </summary>
+public static class InGameScreen
+{
+    const string INTERFACE = "Sprites/Interface/";
+    /// <summary>The controls ride this far in front of the camera: before every level object.</summary>
+    const float CONTROLS_DEPTH = 4;
+    const float PAD_BUTTON = 0.16f;
+    const float PAD_SPREAD = 0.17f;
+    const float ACTION_BUTTON = 0.15f;
+    const float SHOOT_BUTTON = 0.22f;
+    const float PAUSE_BUTTON = 0.12f;
+    /// <summary>From the screen's corner to the middle of the pad and of the action group, before scaling.</summary>
+    const float CORNER_INSET = 0.3f;
+    const float EDGE_INSET = 0.1f;
+    static readonly Color actionColor = new(1, 1, 1, 0.8f);
+
+    public static Sprite interfaceSprite(string name) => HostContext.Current.Sprites.Get(INTERFACE + name);
+
+    /// <summary>The bomb button's picture for a bag of <paramref name="picture"/> + 1 bombs (one to five).</summary>
+    public static Sprite bombButtonSprite(int picture) =>
+        interfaceSprite("buttonBomb" + Math.Clamp(picture + 1, 1, 5).ToString(CultureInfo.InvariantCulture));
+
+    public static void build(Controls controls)
+    {
+        var obj = controls.gameObject;
+        obj.AddComponent<GameButtonsController>();
+        new GameObject("TouchButtons").AddComponent<MultiTouchButtonController>();
+
+        var pad = new GameObject("LeftPad", obj).AddComponent<Pad>();
+        controls.leftPad = pad;
+        padButton(controls, pad, "padLeft", -PAD_SPREAD, 0, nameof(Controls.buttonLeftDown), nameof(Controls.buttonLeftUp));
+        padButton(controls, pad, "padUp", 0, PAD_SPREAD, nameof(Controls.buttonUpDown), nameof(Controls.buttonUpUp));
+        padButton(controls, pad, "padRight", PAD_SPREAD, 0, nameof(Controls.buttonRightDown), nameof(Controls.buttonRightUp));
+        padButton(controls, pad, "padDown", 0, -PAD_SPREAD, nameof(Controls.buttonDownDown), nameof(Controls.buttonDownUp));
+
+        var group = new GameObject("RightButtons", obj);
+        controls.rightButtons = group;
+        button(controls, group, "Shoot", "buttonShootRight", 0.06f, -0.02f, SHOOT_BUTTON, nameof(Controls.pistolButton), nameof(Controls.pistolButtonUP));
+        controls.takeButton = button(controls, group, "Take", "buttonTake", -0.21f, -0.08f, ACTION_BUTTON, nameof(Controls.takeButtonClick), null);
+        controls.takeButtonImage = controls.takeButton.GetComponent<SpriteRenderer>();
+        controls.bombButton = button(controls, group, "Bomb", "buttonBomb1", -0.19f, 0.16f, ACTION_BUTTON, nameof(Controls.bombButtonClick), null);
+        controls.bombButtonImage = controls.bombButton.GetComponent<SpriteRenderer>();
+        controls.objectButton = button(controls, group, "Object", "buttonUse", 0.03f, 0.22f, ACTION_BUTTON, nameof(Controls.objectButtonClick), nameof(Controls.objectButtonClickUP));
+        controls.objectButtonImage = controls.objectButton.GetComponent<SpriteRenderer>();
+        var carried = new GameObject("Carried", controls.objectButton) { localPosition = new Vector3(0, 0, -0.01f), localScale = new Vector3(0.8f, 0.8f, 1) };
+        controls.objectButtonElementImage = carried.AddComponent<SpriteRenderer>();
+
+        controls.pausButton = button(controls, obj, "Pause", "buttonPause", 0, 0, PAUSE_BUTTON, null, null);
+        var pause = controls.pausButton.GetComponent<HoldButton>();
+        pause.onButtonDown = false;
+        pause.message = nameof(Controls.pauseButton);
+    }
+
+    /// <summary>
+    /// Puts the controls on the scene's camera and gives the camera its zoom, pinch reader and the
+    /// wall behind the level (the scene made the camera after the controls).
+    /// </summary>
+    public static void attachToCamera(Controls controls)
+    {
+        var cam = Camera.main;
+        if (cam == null || cam.GetComponent<GameCameraScale>() != null) return;
+        var camObj = cam.gameObject;
+        cam.backgroundColor = Color.FromBytes(10, 10, 18);
+        var zoom = camObj.AddComponent<GameCameraScale>();
+        zoom.rotationControls = camObj.AddComponent<RotationControls>();
+        camObj.AddComponent<LevelBackdrop>();
+        var obj = controls.gameObject;
+        obj.SetParent(camObj);
+        obj.localPosition = new Vector3(0, 0, CONTROLS_DEPTH);
+        obj.AddComponent<ControlsFollowZoom>();
+    }
+
+    static void padButton(Controls controls, Pad pad, string sprite, float x, float y, string down, string up)
+    {
+        var b = button(controls, pad.gameObject, sprite, sprite, x, y, PAD_BUTTON, down, up);
+        b.AddComponent<ChangeColorWhenTouch>().color = new Color(1, 1, 1, 0.6f);
+        pad.buttons.Add(b.GetComponent<SpriteRenderer>());
+    }
+
+    /// <summary>A touch button <paramref name="size"/> controls-units tall that calls the controls on press and on release.</summary>
+    static GameObject button(Controls controls, GameObject parent, string name, string sprite, float x, float y, float size, string down, string up)
+    {
+        var obj = new GameObject(name, parent) { localPosition = new Vector3(x, y, 0) };
+        var r = obj.AddComponent<SpriteRenderer>();
+        r.sprite = interfaceSprite(sprite);
+        r.color = actionColor;
+        float h = Math.Max(r.sprite.size.y, 1e-3f);
+        obj.localScale = new Vector3(size / h, size / h, 1);
+        obj.AddComponent<BoxCollider2D>().size = r.sprite.size;
+        var hold = obj.AddComponent<HoldButton>();
+        hold.listener = controls;
+        hold.message = down;
+        hold.messageUp = up;
+        hold.allowMultitouch = true;
+        return obj;
+    }
+
+    /// <summary>Places the pad and the action group in their corners at scale <paramref name="s"/>, swapped when <paramref name="mirrored"/>.</summary>
+    public static void place(Controls controls, float s, bool mirrored)
+    {
+        float a = (float)Screen.width / Screen.height;
+        float inset = CORNER_INSET * s;
+        float side = mirrored ? -1 : 1;
+        if (controls.leftPad != null)
+        {
+            var pad = controls.leftPad.gameObject;
+            pad.localScale = new Vector3(s, s, 1);
+            pad.localPosition = new Vector3(-side * (a - inset), -1 + inset, 0);
+        }
+        if (controls.rightButtons != null)
+        {
+            controls.rightButtons.localScale = new Vector3(side * s, s, 1);
+            controls.rightButtons.localPosition = new Vector3(side * (a - inset), -1 + inset, 0);
+            if (controls.bombButtonImage != null) controls.bombButtonImage.flipX = mirrored;
+        }
+        if (controls.pausButton != null)
+        {
+            var pause = controls.pausButton;
+            float half = PAUSE_BUTTON * s / 2;
+            // left of the sound-off sign in the top-right corner
+            pause.localPosition = new Vector3(a - 3 * EDGE_INSET - half, 1 - EDGE_INSET - half, 0);
+            var h = Math.Max(pause.GetComponent<SpriteRenderer>().sprite.size.y, 1e-3f);
+            pause.localScale = new Vector3(PAUSE_BUTTON * s / h, PAUSE_BUTTON * s / h, 1);
+        }
+        PlayerCamera followed = Player.player0?.playerCamera is { enabled: true } c0 ? c0 : Player.player1?.playerCamera;
+        followed?.zoomChanged();
+    }
+}
+
+/// <summary>Keeps the controls one unit to half the view's height, whatever the zoom.</summary>
+public class ControlsFollowZoom : Component
+{
+    Camera view;
+
+    public override void Awake()
+    {
+        view = gameObject.parent?.GetComponent<Camera>();
+        LateUpdate();
+    }
+
+    public override void LateUpdate()
+    {
+        if (view == null) return;
+        float o = view.orthographicSize;
+        if (gameObject.localScale.x != o) gameObject.localScale = new Vector3(o, o, 1);
+    }
+}
