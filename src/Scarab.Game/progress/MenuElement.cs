@@ -11,12 +11,15 @@ public class MenuElement : Component
     /// <summary>The best count at which a level shows in full gold.</summary>
     public const float FULL_DIAMONDS = 30f;
     public const float LOCKED_ALPHA = 0.3f;
+    static readonly Color bronze = Color.FromBytes(150, 104, 52);
 
     public int numMap;
     public TextLabel levelText, levelTextShadow;
     public NumberImage diamondText;
     public SpriteRenderer gem;
     public SpriteRenderer panel;
+    /// <summary>The bronze edge around the plate.</summary>
+    public SpriteRenderer rim;
     public Common.Buttons.Button button;
     public BoxCollider2D buttonCollider;
     public bool locked { get; private set; }
@@ -32,6 +35,9 @@ public class MenuElement : Component
         float b = locked ? LOCKED_ALPHA : 1;
         panel.color = backgroundColor(d, b);
         levelText.color = numberColor(d, b);
+        if (rim != null) rim.color = new Color(bronze.r, bronze.g, bronze.b, b);
+        // a recycled page shows another world: its gem changes with it
+        gem.sprite = Dat.getGemSprite((numMap - 1) / Dat.LEVELS_PER_WORLD);
         gem.color = new Color(1, 1, 1, b);
         levelTextShadow.color = new Color(0, 0, 0, b);
         diamondText.setColor(new Color(0, 0, 0, b));

@@ -6,6 +6,7 @@ public static class MenuPrefabs
 {
     /// <summary>The plate's scale: 40 art pixels shown as 30, three screen pixels to one at 720 lines.</summary>
     public const float PLATE_SCALE = 0.75f;
+    const float RIM_SCALE = 0.8f;
     const float NUMBER_SIZE = 0.47f;
     const float SHADOW_OFFSET = 0.035f;
     const float GEM_SCALE = 0.5f;
@@ -21,6 +22,11 @@ public static class MenuPrefabs
         var sprites = HostContext.Current.Sprites;
         var root = new GameObject("Menu", parent);
         var element = root.AddComponent<MenuElement>();
+
+        // a bronze edge, so that a dark plate still stands out from the wall
+        var rim = new GameObject("Rim", root) { localPosition = new Vector3(0, 0, 0.1f), localScale = new Vector3(RIM_SCALE, RIM_SCALE, 1) };
+        element.rim = rim.AddComponent<SpriteRenderer>();
+        element.rim.sprite = sprites.Get("Sprites/Menu/levelButton");
 
         var panel = new GameObject("Panel", root) { localScale = new Vector3(PLATE_SCALE, PLATE_SCALE, 1) };
         element.panel = panel.AddComponent<SpriteRenderer>();
@@ -41,7 +47,6 @@ public static class MenuPrefabs
         element.buttonCollider.size = new Vector2(side, side);
         element.button = root.AddComponent<Button>();
         element.button.message = nameof(MenuController.clickGame);
-        root.AddComponent<ChangeColorWhenTouch>().applyToChilds = true;
         root.AddComponent<IncrementScaleWhenTouch>().incrementarTamano = 0.1f;
         var pulse = root.AddComponent<AnimatedButton>();
         pulse.incrementarTamano = 0.08f;
