@@ -75,7 +75,7 @@ public sealed class Bench
         var inv = CultureInfo.InvariantCulture;
         var loader = MapLoader.instance;
         int mummies = GameController.instance?.mummys.Count ?? 0;
-        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} mummies)" : "no level";
+        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
         if (frameMs.Count == 0) return $"bench: {level}: too few frames (the first {WARM_UP_FRAMES} are warm-up)";
         var times = frameMs.OrderBy(t => t).ToList();
         var bytes = allocated.OrderBy(b => b).ToList();

@@ -31,7 +31,7 @@ using (host.Enter())
 GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);
 
-int? level = options.bench ? Bench.LargestLevel(host) : options.level;
+int? level = options.bench ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && level == null)
 {
     Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
