@@ -15,7 +15,7 @@ public class MenuElement : Component
 
     public int numMap;
     public TextLabel levelText, levelTextShadow;
-    public NumberImage diamondText;
+    public TextLabel diamondText;
     public SpriteRenderer gem;
     public SpriteRenderer panel;
     /// <summary>The bronze edge around the plate.</summary>
@@ -31,7 +31,7 @@ public class MenuElement : Component
         this.locked = locked;
         int d = Dat.getMapDiamonds(numMap);
         setNum(numMap);
-        diamondText.setNumber(d.ToString(CultureInfo.InvariantCulture));
+        diamondText.text = d.ToString(CultureInfo.InvariantCulture);
         float b = locked ? LOCKED_ALPHA : 1;
         panel.color = backgroundColor(d, b);
         levelText.color = numberColor(d, b);
@@ -40,7 +40,7 @@ public class MenuElement : Component
         gem.sprite = Dat.getGemSprite((numMap - 1) / Dat.LEVELS_PER_WORLD);
         gem.color = new Color(1, 1, 1, b);
         levelTextShadow.color = new Color(0, 0, 0, b);
-        diamondText.setColor(new Color(0, 0, 0, b));
+        diamondText.color = new Color(0, 0, 0, b);
         button.intParameters = new[] { numMap };
         buttonCollider.enabled = !locked;
     }

@@ -10,7 +10,7 @@ public static class MenuPrefabs
     const float NUMBER_SIZE = 0.47f;
     const float SHADOW_OFFSET = 0.035f;
     const float GEM_SCALE = 0.5f;
-    const float COUNT_SIZE = 0.75f;
+    const float COUNT_SIZE = 0.3f;
 
     public static void register(PrefabRegistry registry)
     {
@@ -37,10 +37,10 @@ public static class MenuPrefabs
 
         var gem = new GameObject("Gem", root) { localPosition = new Vector3(-0.16f, -0.22f, -0.2f), localScale = new Vector3(GEM_SCALE, GEM_SCALE, 1) };
         element.gem = gem.AddComponent<SpriteRenderer>();
-        var count = new GameObject("Diamonds", root) { localPosition = new Vector3(0.02f, -0.22f, -0.2f) };
-        element.diamondText = count.AddComponent<NumberImage>();
-        element.diamondText.alignment = NumberImage.Alignment.left;
-        element.diamondText.size = COUNT_SIZE;
+        var count = new GameObject("Diamonds", root) { localPosition = new Vector3(0.02f, -0.2f, -0.2f) };
+        element.diamondText = count.AddComponent<TextLabel>();
+        element.diamondText.alignment = TextAnchor.MiddleLeft;
+        element.diamondText.fontSize = COUNT_SIZE;
 
         float side = element.panel.sprite.size.x * PLATE_SCALE;
         element.buttonCollider = root.AddComponent<BoxCollider2D>();

@@ -132,7 +132,7 @@ public static class MenuScene
     static GameObject arrow(HostContext host, MenuLayout layout, string name, string art, int side, MenuScroll scroll, string message)
     {
         var r = sprite(host, null, name, art, 0, 0, -1, 1f);
-        layout.pin(r.gameObject, side, 0, new Vector2(0.3f, PAGES_Y - 0.3f));
+        layout.pin(r.gameObject, side, 0, new Vector2(0.5f, PAGES_Y - 0.3f));
         touchable(r, scroll, message, null);
         var pulse = r.gameObject.AddComponent<AnimatedButton>();
         pulse.incrementarTamano = 0.1f;

@@ -81,7 +81,7 @@ public class LevelSelectionTests
         Assert.Equal(r, button.levelText.color.r, 5);
         Assert.Equal(g, button.levelText.color.g, 5);
         Assert.Equal(b, button.levelText.color.b, 5);
-        Assert.Equal(best.ToString(System.Globalization.CultureInfo.InvariantCulture), button.diamondText.number);
+        Assert.Equal(best.ToString(System.Globalization.CultureInfo.InvariantCulture), button.diamondText.text);
         Assert.Equal("5", button.levelText.text);
     }
 
