@@ -115,6 +115,8 @@ public sealed class ScarabWindow : Game
         var pp = GraphicsDevice.PresentationParameters;
         host.Screen.width = pp.BackBufferWidth;
         host.Screen.height = pp.BackBufferHeight;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = pp.BackBufferWidth;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = pp.BackBufferHeight;
     }
 
     protected override void Update(GameTime gameTime)
@@ -126,6 +128,7 @@ public sealed class ScarabWindow : Game
         if (bench != null) Bench.StartPlay(host);
         var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
+        bench?.StepEnds();
         base.Update(gameTime);
     }
 

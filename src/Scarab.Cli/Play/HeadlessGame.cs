@@ -47,6 +47,10 @@ public sealed class HeadlessGame
         events.setHowUpdateTime(clock);
         // Never due: it keeps the queue from running dry, so the scheduler asks the clock again after every event, the last one included.
         events.addEventAbsolute(int.MaxValue, new Sentinel().never);
+        // The level's first frame runs the load's own zero-delay work (spikes raised at the start)
+        // before any order or replay event, as it does in the window, where nothing reaches the game
+        // before that frame.
+        host.Step(0);
     }
 
     sealed class Sentinel

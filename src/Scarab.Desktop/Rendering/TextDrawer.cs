@@ -60,7 +60,9 @@ public sealed class TextDrawer : IDisposable
     {
         if (!ready || scale <= 0) return;
         lines.Clear();
-        lines.AddRange(label.text.Replace("\r\n", "\n").Split('\n'));
+        // a one-line text (most of them) is drawn as it is, without splitting it anew every frame
+        if (label.text.IndexOf('\n') < 0) lines.Add(label.text);
+        else lines.AddRange(label.text.Replace("\r\n", "\n").Split('\n'));
         float lineH = font.lineHeight * scale;
         float blockW = 0;
         foreach (var l in lines) blockW = Math.Max(blockW, font.Measure(l) * scale);

@@ -83,6 +83,7 @@ public class Controls : Component
     public override void Start()
     {
         InGameScreen.attachToCamera(this);
+        if (LevelRefusedNotice.showIfRefused()) showActions(false);
         idle = true;
         leftPad?.setTransparencyColor();
         refreshButtons();

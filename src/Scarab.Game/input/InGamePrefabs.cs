@@ -56,7 +56,7 @@ public static class InGamePrefabs
         play.sprite = sprites.Get("Sprites/Game/bigPauseIcon");
         if (play.sprite.size.y > 0) icon.localScale = new Vector3(0.3f / play.sprite.size.y, 0.3f / play.sprite.size.y, 1);
         var text = new GameObject("Text", obj) { localPosition = new Vector3(0, -0.22f, -0.6f) };
-        ScreenUi.style(text.AddComponent<TextLabel>(), "PAUSE", 0.07f, gold, TextAnchor.MiddleCenter);
+        ScreenUi.style(text.AddComponent<TextLabel>(), "PAUSE", 0.1f, gold, TextAnchor.MiddleCenter);
         return obj;
     }
 
@@ -89,10 +89,14 @@ public static class InGamePrefabs
         var obj = ScreenUi.canvas("exitMenu", 30);
         if (parent != null) obj.SetParent(parent);
         var menu = obj.AddComponent<ExitMenu>();
-        var veil = ScreenUi.image(obj, "Veil", SHADE, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(1, 1, 1, 0.9f));
-        ScreenUi.fill(veil.gameObject);
-        veil.gameObject.AddComponent<ScreenCollider>();
-        ScreenUi.image(obj, "Emblem", "Sprites/Menu/scarab", new Vector2(0.5f, 0.5f), new Vector2(0, 64), new Vector2(64, 42), Color.white);
+        // two veils: the menus behind are bright
+        for (int i = 0; i < 2; i++)
+        {
+            var veil = ScreenUi.image(obj, "Veil", SHADE, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, Color.white);
+            ScreenUi.fill(veil.gameObject);
+            veil.gameObject.AddComponent<ScreenCollider>();
+        }
+        ScreenUi.image(obj, "Emblem", "Sprites/Menu/scarab", new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(64, 42), Color.white);
         ScreenUi.label(obj, "Question", "Exit the game?", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(400, 30), gold);
         choice(obj, menu, "Cancel", "Sprites/Menu/back", -60, nameof(ExitMenu.cancelClick));
         choice(obj, menu, "Exit", "Sprites/Menu/exit", 60, nameof(ExitMenu.exitClick));

@@ -9,7 +9,9 @@ public class ExitMenu : Component
     {
         foreach (var root in HostContext.Current.RootObjects)
             if (root.GetComponent<ExitMenu>() is { destroyed: false }) return root;
-        return HostContext.Current.Prefabs.Instantiate(InGamePrefabs.EXIT_MENU_PREFAB);
+        var prefabs = HostContext.Current.Prefabs;
+        InGamePrefabs.register(prefabs);
+        return prefabs.Instantiate(InGamePrefabs.EXIT_MENU_PREFAB);
     }
 
     int openedAt;

@@ -56,17 +56,14 @@ public sealed class GameObject
     {
         get
         {
-            if (parent == null) return localPosition;
-            var p = parent.position;
-            var s = parent.lossyScale;
-            var local = Rotate(new Vector3(localPosition.x * s.x, localPosition.y * s.y, localPosition.z * s.z), parent.rotation);
-            return p + local;
+            World(out var p, out _, out _);
+            return p;
         }
         set
         {
             if (parent == null) { localPosition = value; return; }
-            var s = parent.lossyScale;
-            var d = Rotate(value - parent.position, -parent.rotation);
+            parent.World(out var pp, out var s, out var r);
+            var d = Rotate(value - pp, -r);
             localPosition = new Vector3(Div(d.x, s.x), Div(d.y, s.y), Div(d.z, s.z));
         }
     }
@@ -75,13 +72,35 @@ public sealed class GameObject
     {
         get
         {
-            if (parent == null) return localScale;
-            var s = parent.lossyScale;
-            return new Vector3(localScale.x * s.x, localScale.y * s.y, localScale.z * s.z);
+            World(out _, out var s, out _);
+            return s;
         }
     }
 
-    public float rotation => parent == null ? localRotation : parent.rotation + localRotation;
+    public float rotation
+    {
+        get
+        {
+            World(out _, out _, out var r);
+            return r;
+        }
+    }
+
+    /// <summary>Position, scale and rotation in the world, in one walk up the parent chain.</summary>
+    void World(out Vector3 p, out Vector3 s, out float r)
+    {
+        if (parent == null)
+        {
+            p = localPosition;
+            s = localScale;
+            r = localRotation;
+            return;
+        }
+        parent.World(out var pp, out var ps, out var pr);
+        p = pp + Rotate(new Vector3(localPosition.x * ps.x, localPosition.y * ps.y, localPosition.z * ps.z), pr);
+        s = new Vector3(localScale.x * ps.x, localScale.y * ps.y, localScale.z * ps.z);
+        r = pr + localRotation;
+    }
 
     static float Div(float a, float b) => b == 0 ? 0 : a / b;
 

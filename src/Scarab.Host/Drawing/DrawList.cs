@@ -26,7 +26,8 @@ public sealed class DrawList
         world.Clear();
         screen.Clear();
         camera = Camera.main;
-        foreach (var root in ctx.RootObjects) Walk(root);
+        var roots = ctx.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
 
         worldKeyed.Sort(static (a, b) =>
         {
@@ -55,17 +56,23 @@ public sealed class DrawList
             canvases.Add((canvas, canvases.Count));
             return;
         }
-        foreach (var c in o.Components)
-            if (c is Drawable d && d.isDrawn) worldKeyed.Add((o.position.z, d));
-        foreach (var child in o.Children) Walk(child);
+        // indexed loops: enumerating the read-only lists would allocate for every object, every frame
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Drawable d && d.isDrawn) worldKeyed.Add((o.position.z, d));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 
     void WalkScreen(GameObject o, Rect rect, float unit)
     {
-        foreach (var c in o.Components)
-            if (c is Drawable d && d.isDrawn) screen.Add(new ScreenItem(d, rect, unit));
-        foreach (var child in o.Children)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Drawable d && d.isDrawn) screen.Add(new ScreenItem(d, rect, unit));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.activeSelf) continue;
             var r = ScreenLayout.ChildRect(rect, unit, child, out var u);
             WalkScreen(child, r, u);

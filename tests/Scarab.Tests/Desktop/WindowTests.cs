@@ -32,6 +32,10 @@ public class WindowTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--fullscreen")]
+    [InlineData("--bench")]
+    [InlineData("--replay", "solution.txt")]
+    [InlineData("--press", "10:NoSuchKey")]
+    [InlineData("--level", "0")]
     public void A_bad_command_line_is_refused_with_the_usage_before_any_window_opens(params string[] args)
     {
         var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(60), window: false, args);

@@ -52,6 +52,8 @@ public sealed class GameHarness : IDisposable
         Util.CURRENT_WORLD = (level - 1) / Dat.LEVELS_PER_WORLD;
         arrange?.Invoke(game);
         game.host.Scenes.LoadSceneNow(GameScene.NAME);
+        // The first frame runs the load's zero-delay work before any order or replay event, as in the window.
+        game.host.Step(0);
         return game;
     }
 

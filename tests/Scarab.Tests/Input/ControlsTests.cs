@@ -144,3 +144,65 @@ public class ControlsTests
         Assert.Equal(new Color(1, 0, 0), rig.controls.takeButtonImage.color);
     }
 }
+
+public class LevelScreenTests
+{
+    [Fact]
+    public void A_refused_level_says_why_and_a_key_goes_back_to_the_menu()
+    {
+        using var game = GameHarness.Play("0301" + "P");
+        game.Frames(2);
+        var notice = game.read(() => game.host.RootObjects.Select(o => o.GetComponent<LevelRefusedNotice>()).FirstOrDefault(n => n != null));
+        Assert.NotNull(notice);
+        Assert.Contains("level 1 (Maps/map1)", notice.error);
+        game.host.Input.SetKey(KeyCode.Space, true);
+        game.Frames(2);
+        Assert.Equal("menu", game.host.Scenes.activeScene);
+    }
+
+    [Fact]
+    public void The_restart_menu_fades_in_over_three_seconds_and_its_button_rebuilds_the_level()
+    {
+        using var game = GameHarness.Play("0301" + "P D");
+        game.Frames(2);
+        var menu = game.read(() => PlayerPrefabs.instantiate(Player.RESTART_MENU_PREFAB).GetComponent<RestartMenu>());
+        game.read(() => game.host.Time.timeScale = 1);
+        game.Frames(1);
+        var veil = menu.gameObject.Find("Veil").GetComponent<SpriteRenderer>();
+        Assert.True(veil.color.a < 0.1f);
+        game.Frames(100, 16);
+        Assert.InRange(menu.time, 0.5f, 0.56f);
+        game.Frames(100, 16);
+        Assert.Equal(1f, menu.time);
+        Assert.Equal(0.9f, veil.color.a, 3); // as designed
+
+        var old = game.player0;
+        var button = menu.gameObject.Find("RestartButton").GetComponent<RectTransform>().screenRect;
+        game.host.Input.MoveMouse(new Vector2(button.x + button.width / 2, button.y + button.height / 2));
+        game.host.Input.SetMouseButton(0, true);
+        game.Frames(2);
+        game.host.Input.SetMouseButton(0, false);
+        game.Frames(6);
+        Assert.True(menu.destroyed || menu.gameObject.destroyed);
+        Assert.NotSame(old, game.player0);
+        Assert.NotNull(game.player0);
+    }
+}
+
+public class ControlsLayoutTests
+{
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 1)]
+    public void Control_type_zero_puts_the_pad_on_the_left_and_one_swaps_the_sides(int controlType, int padSide)
+    {
+        using var rig = new ControlsRig(arrange: _ => Dat.controlType = controlType);
+        var c = rig.controls;
+        Assert.Equal(padSide, Math.Sign(c.leftPad.gameObject.localPosition.x));
+        Assert.Equal(-padSide, Math.Sign(c.rightButtons.localPosition.x));
+        Assert.Equal(controlType == 1, c.takeButtonImage.flipX);
+        Assert.Equal(controlType == 1 ? -1 : 1, Math.Sign(c.rightButtons.localScale.x));
+        float s = (1280f / 720 - 0.46f) * Dat.controlSize + 0.8f;
+        Assert.Equal(s, c.leftPad.gameObject.localScale.x, 4);
+    }
+}

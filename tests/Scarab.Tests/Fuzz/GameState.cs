@@ -1,0 +1,38 @@
+using System.Text;
+using Scarab.Cli;
+
+/// <summary>
+/// What a game left behind, as one text to compare: the outcome and its game time, the diamonds,
+/// every cell's tile with its state and its elements, the players and the mummies.
+/// </summary>
+static class GameState
+{
+    public static string of(HeadlessGame game, PlayOutcome outcome) => game.read(() =>
+    {
+        var text = new StringBuilder();
+        text.Append(outcome.result).Append(" at ").Append(outcome.gameTime).Append(" ms, diamonds ").Append(outcome.diamonds).Append('\n');
+        foreach (var player in new[] { Player.player0, Player.player1 })
+            if (player != null)
+                text.Append("player ").Append(player.tile?.pos.ToString() ?? "-").Append(player.isDead ? " dead" : "").Append(player.finishGame ? " finished" : "")
+                    .Append(" carries ").Append(player.takenElement).Append(" bombs ").Append(player.numBombs).Append('\n');
+        foreach (var ia in GameController.instance.mummys)
+        {
+            var mummy = ia.GetComponent<Mummy>();
+            text.Append("mummy ").Append(mummy.tile?.pos.ToString() ?? "-").Append(mummy.isDead ? " dead " : " ").Append(mummy.mummyMovement.state).Append('\n');
+        }
+        var map = Map.map;
+        for (int y = 0; y < map.GetLength(1); y++)
+        {
+            for (int x = 0; x < map.GetLength(0); x++)
+            {
+                var tile = map[x, y];
+                text.Append(tile.type);
+                if (tile is TGrass grass) text.Append(':').Append(grass.state);
+                if (tile is TBlock block) text.Append(':').Append(block.visible);
+                text.Append('[').AppendJoin(',', tile.elements.Select(e => e is Spikes s ? "spikes:" + s.activated : e.type.ToString())).Append("] ");
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    });
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Scarab.Cli;
+using Xunit;
+
+/// <summary>
+/// Random small levels played by random orders at 16 ms frames, then their recordings played back at
+/// 7, 16 and 250 ms frames: the same end, cell for cell, the same recording, nothing thrown and
+/// nothing logged. SCARAB_FUZZ_SEEDS=first-last widens the hunt beyond the committed seeds.
+/// </summary>
+public class ReplayFuzzTests
+{
+    const int MAX_TIME = 24000;
+    static readonly double[] replayFrames = { 7, 16, 250 };
+
+    public static TheoryData<int> seeds()
+    {
+        var data = new TheoryData<int>();
+        var (first, last) = range(Environment.GetEnvironmentVariable("SCARAB_FUZZ_SEEDS")) ?? (1, 60);
+        for (int seed = first; seed <= last; seed++) data.Add(seed);
+        return data;
+    }
+
+    static (int, int)? range(string text)
+    {
+        var parts = text?.Split('-');
+        if (parts is not { Length: 2 }) return null;
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [MemberData(nameof(seeds))]
+    public void A_random_game_replays_alike_at_every_frame_length(int seed)
+    {
+        var level = new RandomLevel((ulong)seed);
+        try
+        {
+            roundTrip(level);
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new InvalidOperationException(level + "\nthrew " + e, e);
+        }
+    }
+
+    static void roundTrip(RandomLevel level)
+    {
+        var played = ReplayRig.load(level.map);
+        foreach (var o in level.script) played.order(o.time, o.order, o.param);
+        var first = played.run(MAX_TIME, 16);
+        Assert.True(first.log.Count == 0, level + "\nlogged: " + string.Join(" | ", first.log));
+        string end = GameState.of(played, first);
+
+        foreach (var frameMs in replayFrames)
+        {
+            var replay = ReplayRig.load(level.map);
+            replay.startReplay(first.recording);
+            var again = replay.run(MAX_TIME, frameMs);
+            string why = level + "\nrecording " + first.recording + "\nreplayed at " + frameMs + " ms frames";
+            Assert.True(again.log.Count == 0, why + "\nlogged: " + string.Join(" | ", again.log));
+            Assert.True(first.recording == again.recording, why + "\nrecorded again " + again.recording);
+            Assert.True(end == GameState.of(replay, again), why + "\nexpected\n" + end + "\nactual\n" + GameState.of(replay, again));
+        }
+    }
+}
