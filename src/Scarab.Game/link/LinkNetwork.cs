@@ -4,16 +4,17 @@ using System.Net.Sockets;
 using Host;
 
 /// <summary>
-/// Where the two-player link may reach. Until the front end opens it to the local network, every
-/// datagram stays on this machine (127.0.0.0/8): sends elsewhere are refused, datagrams from elsewhere
-/// are dropped, and the same-network search walks 127.0.0.x. Tests move the ports and the local
-/// address so that several games can run side by side on one machine.
+/// Whether the two-player link opens sockets at all, and where it may reach. Headless tools and tests
+/// play two-player levels without a link; the window switches it on. Until the front end also opens
+/// it to the local network, every datagram stays on this machine (127.0.0.0/8): sends elsewhere are
+/// refused, datagrams from elsewhere are dropped, and the same-network search walks 127.0.0.x.
+/// Tests move the ports and the local address so that several games can run side by side.
 /// </summary>
 public static class LinkNetwork
 {
     sealed class State
     {
-        public bool open;
+        public bool enabled, open;
         public IPAddress bindAddress = IPAddress.Any;
         public int serverPort = UdpData.UDP_SERVER_PORT;
         public int serverPort2 = UdpData.UDP_SERVER_PORT_2;
@@ -22,6 +23,9 @@ public static class LinkNetwork
 
     static readonly Global<State> global = new();
     static State state => global.Value ??= new State();
+
+    /// <summary>Endpoints open sockets; while off they stay closed and send nothing.</summary>
+    public static bool enabled { get => state.enabled; set => state.enabled = value; }
 
     /// <summary>Lets the link reach the local network (a real two-device game).</summary>
     public static bool openToLocalNetwork { get => state.open; set => state.open = value; }

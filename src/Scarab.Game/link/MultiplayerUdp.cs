@@ -48,7 +48,7 @@ public sealed class MultiplayerUdp
         knownPeer = ipEndPointOther;
         reachable = LinkNetwork.destinationRule();
         log = HostContext.Current.Log;
-        startConexion(LinkNetwork.bindAddress);
+        if (LinkNetwork.enabled) startConexion(LinkNetwork.bindAddress);
     }
 
     /// <summary>Where this endpoint sends: the peer once heard, else the address it was given, else none.</summary>

@@ -27,6 +27,7 @@ public sealed class LinkRig : IDisposable
         host = new HostContext(name, new Log { WriteToConsole = false });
         using var _ = host.Enter();
         log = host.Log.Capture();
+        LinkNetwork.enabled = true;
         LinkNetwork.bindAddress = IPAddress.Loopback;
         events = new GameObject("events").AddComponent<EventManager>();
     }
