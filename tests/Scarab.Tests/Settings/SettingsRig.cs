@@ -1,7 +1,7 @@
 using Host;
 
 /// <summary>Drives the menus of a headless game as a player would: mouse clicks on their objects, key presses, frames.</summary>
-public static class MenuRig
+public static class SettingsRig
 {
     public static void frames(this GameHarness game, int n = 1) => game.Frames(n);
 
