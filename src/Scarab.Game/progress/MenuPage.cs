@@ -14,6 +14,8 @@ public class MenuPage : Component
     public const int DIAMONDS_TO_OPEN = 300;
     /// <summary>Part of the screen width left empty at each side.</summary>
     const float SIDE_MARGIN = 0.05f;
+    /// <summary>The column step the buttons are drawn for (a 16:9 screen); narrower screens shrink the page.</summary>
+    const float DESIGN_STEP = 9f / 7f;
 
     public int numPage;
     public readonly List<MenuElement> menuElements = new();
@@ -48,10 +50,14 @@ public class MenuPage : Component
     {
         float usable = screenWidth - 2 * SIDE_MARGIN * screenWidth;
         float step = usable / (WIDTH + 1);
+        // on a narrow screen (4:3) the whole page shrinks so the buttons keep their gaps; the places stay the same
+        float fit = Math.Min(1f, step / DESIGN_STEP);
+        gameObject.localScale = new Vector3(fit, fit, 1);
         for (int i = 0; i < menuElements.Count; i++)
         {
             var o = menuElements[i].gameObject;
-            o.localPosition = new Vector3(-usable / 2 + step * (i % WIDTH + 1), START_POS_Y - MARGIN_Y * (i / WIDTH), o.localPosition.z);
+            float x = -usable / 2 + step * (i % WIDTH + 1), y = START_POS_Y - MARGIN_Y * (i / WIDTH);
+            o.localPosition = new Vector3(x / fit, y / fit, o.localPosition.z);
         }
     }
 }

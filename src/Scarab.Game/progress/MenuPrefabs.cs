@@ -6,7 +6,7 @@ public static class MenuPrefabs
 {
     /// <summary>The plate's scale: 40 art pixels shown as 30, three screen pixels to one at 720 lines.</summary>
     public const float PLATE_SCALE = 0.75f;
-    const float RIM_SCALE = 0.8f;
+    const float RIM_SCALE = 0.775f;
     const float NUMBER_SIZE = 0.47f;
     const float SHADOW_OFFSET = 0.035f;
     const float GEM_SCALE = 0.5f;

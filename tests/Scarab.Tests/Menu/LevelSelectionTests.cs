@@ -85,6 +85,26 @@ public class LevelSelectionTests
         Assert.Equal("5", button.levelText.text);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_buttons_spread_over_the_screen_width_without_touching(int width, int height)
+    {
+        using var rig = new MenuRig(() => (HostContext.Current.Screen.width, HostContext.Current.Screen.height) = (width, height));
+        var buttons = rig.pageInView.menuElements;
+        float screenWidth = 2 * MenuScene.HALF_HEIGHT * width / height, usable = screenWidth * 0.9f;
+        for (int i = 0; i < 18; i++)
+        {
+            var p = buttons[i].gameObject.position;
+            Assert.Equal(-usable / 2 + usable / 7 * (i % 6 + 1), p.x, 3);
+            Assert.Equal(0.7f - i / 6 + rig.find("MenuScroll").position.y, p.y, 3);
+        }
+        float side = buttons[0].rim.sprite.size.x * buttons[0].rim.gameObject.lossyScale.x;
+        Assert.True(buttons[1].gameObject.position.x - buttons[0].gameObject.position.x > side, "neighbouring buttons overlap");
+        Assert.True(buttons[0].gameObject.position.y - buttons[6].gameObject.position.y > side, "rows overlap");
+    }
+
     [Fact]
     public void Clicking_a_level_button_with_the_mouse_starts_that_level_in_the_game_scene()
     {
