@@ -158,6 +158,32 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void A_gamepad_moves_the_frame_once_per_push_and_its_first_button_plays_and_the_wheel_turns_pages()
+    {
+        using var rig = new MenuRig(() => setWorldTotal(0, 300));
+        rig.input.Scroll(-1);
+        rig.Frames(1);
+        Assert.Equal(1, rig.pager.menuPosition);
+        rig.input.Scroll(1);
+        rig.Frames(1);
+        Assert.Equal(0, rig.pager.menuPosition);
+        rig.Settle();
+
+        var keys = rig.controller.GetComponent<MenuKeys>();
+        rig.input.SetAxis(1, 0.9f);
+        rig.Frames(5);
+        Assert.Equal(1, keys.selected);
+        rig.input.SetAxis(1, 0);
+        rig.input.SetAxis(6, 1f);
+        rig.Frames(3);
+        Assert.Equal(7, keys.selected);
+        rig.input.SetAxis(6, 0);
+        rig.Key(KeyCode.JoystickButton0);
+        Assert.Equal("game", rig.scene);
+        Assert.Equal(8, Util.CURRENT_MAP);
+    }
+
+    [Fact]
     public void Escape_opens_the_exit_confirmation_which_holds_the_pages_and_Escape_closes_it()
     {
         using var rig = new MenuRig();
