@@ -29,7 +29,7 @@ public class MenuKeys : Component
 
     public override void Update()
     {
-        if (MenuController.instance is { exitMenuOpen: true }) return;
+        if (MenuController.instance is { panelOpen: true }) return;
         if (Input.touchCount > 0) showing = false;
         int column = selected % MenuPage.WIDTH, row = selected / MenuPage.WIDTH;
         int page = genericScroll.menuPosition;

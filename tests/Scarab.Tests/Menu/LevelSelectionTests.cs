@@ -247,6 +247,28 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void The_settings_open_over_the_pages_hold_them_and_their_sound_switch_holds_the_tune()
+    {
+        using var rig = new MenuRig();
+        rig.Tap(rig.find("Settings"));
+        Assert.True(SettingsMenu.exists);
+        rig.Key(KeyCode.PageDown);
+        rig.Key(KeyCode.Return);
+        Assert.Equal(0, rig.pager.menuPosition);
+        Assert.Equal("menu", rig.scene);
+
+        HostContext.Current.RootObjects.SelectMany(o => o.GetComponentsInChildren<SettingsMenu>()).First().buttonSound();
+        rig.Frames(1);
+        Assert.Equal(LoopState.Paused, rig.audio.Loop.state);
+
+        rig.Key(KeyCode.Escape);
+        rig.Frames(1);
+        Assert.False(SettingsMenu.exists);
+        Assert.False(rig.controller.exitMenuOpen);
+        Assert.True(rig.pager.enabled);
+    }
+
+    [Fact]
     public void With_sound_off_the_tune_does_not_start()
     {
         using var rig = new MenuRig(() => PlayerPrefs.SetInt("SOUND_ENABLED", 0));
