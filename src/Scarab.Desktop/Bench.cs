@@ -15,6 +15,8 @@ public sealed class Bench
     const int WARM_UP_FRAMES = 60;
 
     readonly List<double> frameMs = new();
+    readonly List<double> stepMs = new();
+    double stepEndMs;
     readonly List<long> allocated = new();
     readonly List<long> allocatedStepping = new();
     readonly Stopwatch clock = new();
@@ -50,7 +52,11 @@ public sealed class Bench
     }
 
     /// <summary>The step is over and the drawing begins.</summary>
-    public void StepEnds() => allocatedAfterStep = GC.GetAllocatedBytesForCurrentThread();
+    public void StepEnds()
+    {
+        allocatedAfterStep = GC.GetAllocatedBytesForCurrentThread();
+        stepEndMs = clock.Elapsed.TotalMilliseconds;
+    }
 
     public void FrameEnds()
     {
@@ -58,6 +64,7 @@ public sealed class Bench
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (++frame <= WARM_UP_FRAMES) return;
         frameMs.Add(clock.Elapsed.TotalMilliseconds);
+        stepMs.Add(stepEndMs);
         allocated.Add(bytes);
         allocatedStepping.Add(allocatedAfterStep - allocatedAtStart);
     }
@@ -68,14 +75,16 @@ public sealed class Bench
         var inv = CultureInfo.InvariantCulture;
         var loader = MapLoader.instance;
         int mummies = GameController.instance?.mummys.Count ?? 0;
-        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} mummies)" : "no level";
+        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
         if (frameMs.Count == 0) return $"bench: {level}: too few frames (the first {WARM_UP_FRAMES} are warm-up)";
         var times = frameMs.OrderBy(t => t).ToList();
         var bytes = allocated.OrderBy(b => b).ToList();
+        var steps = stepMs.OrderBy(t => t).ToList();
         return string.Format(inv,
-            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes (the game's step: mean {9:0} bytes)",
+            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes (the game's step alone: median {10:0.000} ms, p95 {11:0.000} ms, mean {9:0} bytes)",
             level, host.Screen.width, host.Screen.height, times.Count, Percentile(times, 0.5), Percentile(times, 0.95),
-            Percentile(bytes, 0.5), Percentile(bytes, 0.95), bytes.Average(), allocatedStepping.Average());
+            Percentile(bytes, 0.5), Percentile(bytes, 0.95), bytes.Average(), allocatedStepping.Average(),
+            Percentile(steps, 0.5), Percentile(steps, 0.95));
     }
 
     static T Percentile<T>(List<T> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];

@@ -6,7 +6,7 @@ namespace Scarab.Desktop;
 /// <summary>
 /// The desktop program's command line (besides --data-dir, which the host reads):
 /// --frames N (draw N frames, then exit 0), --screenshot FILE (with --frames: a PNG of the last frame),
-/// --bench (with --frames: frame times and allocations on the largest level, at 1920 × 1080),
+/// --bench (with --frames: frame times and allocations on the largest level, or --level N, at 1920 × 1080),
 /// --level N (start in level N), --replay FILE (with --level: play that replay text),
 /// --press FRAME:KEY[:FRAMES] (hold a key from that frame on, one frame unless told; may repeat).
 /// </summary>

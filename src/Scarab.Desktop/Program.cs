@@ -2,7 +2,6 @@ using Common;
 using Host;
 using Scarab.Desktop;
 using Scarab.Desktop.Audio;
-using Scarab.Desktop.Screens;
 
 // scarab-desktop: the game in a window.
 string dataDir;
@@ -30,9 +29,10 @@ using (host.Enter())
     AudioManager.create();
 }
 GameScene.register(host.Scenes);
-host.Scenes.Register(StartScreen.NAME, StartScreen.Build);
+MenuScene.register(host.Scenes);
+MapEditor.EditorScene.register(host.Scenes);
 
-int? level = options.bench ? Bench.LargestLevel(host) : options.level;
+int? level = options.bench ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && level == null)
 {
     Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
@@ -48,7 +48,7 @@ if (level is int n)
     host.Scenes.LoadSceneNow(GameScene.NAME);
     if (replay != null) using (host.Enter()) ModeManager.instance?.enableReplayMode(replay);
 }
-else host.Scenes.LoadSceneNow(StartScreen.NAME);
+else host.Scenes.LoadSceneNow(MenuScene.NAME);
 
 using var window = new ScarabWindow(host, options);
 window.Run();

@@ -115,6 +115,8 @@ public sealed class ScarabWindow : Game
         var pp = GraphicsDevice.PresentationParameters;
         host.Screen.width = pp.BackBufferWidth;
         host.Screen.height = pp.BackBufferHeight;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = pp.BackBufferWidth;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = pp.BackBufferHeight;
     }
 
     protected override void Update(GameTime gameTime)

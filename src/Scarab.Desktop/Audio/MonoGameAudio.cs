@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Audio;
 namespace Scarab.Desktop.Audio;
 
 /// <summary>
-/// Sound through MonoGame's SoundEffect (OpenAL). When the machine has no audio device, every clip
-/// plays as silence and the log says so once.
+/// Sound through MonoGame's SoundEffect (OpenAL); the music channel is one looping instance. When the
+/// machine has no audio device, every clip plays as silence and the log says so once.
 /// </summary>
 public sealed class MonoGameAudio : IAudioOutput
 {
@@ -17,6 +17,8 @@ public sealed class MonoGameAudio : IAudioOutput
 
     readonly Log log;
     bool silent;
+    Clip loopClip;
+    SoundEffectInstance loop;
 
     public MonoGameAudio(Log log)
     {
@@ -51,6 +53,42 @@ public sealed class MonoGameAudio : IAudioOutput
         if (silent || clip is not Clip c || c.effect.IsDisposed) return;
         try { Guard(() => c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f)); }
         catch (InstancePlayLimitException) { } // too many sounds at once: this one is skipped
+    }
+
+    public void PlayLoop(AudioClip clip, float volume)
+    {
+        if (silent || clip is not Clip c || c.effect.IsDisposed) return;
+        Guard(() =>
+        {
+            if (loopClip != c)
+            {
+                StopLoop();
+                loopClip = c;
+                loop = c.effect.CreateInstance();
+                loop.IsLooped = true;
+            }
+            loop.Volume = Math.Clamp(volume, 0f, 1f);
+            if (loop.State == SoundState.Paused) loop.Resume();
+            else if (loop.State == SoundState.Stopped) loop.Play();
+        });
+    }
+
+    public void PauseLoop()
+    {
+        if (loop != null) Guard(() => { if (loop.State == SoundState.Playing) loop.Pause(); });
+    }
+
+    public void StopLoop()
+    {
+        if (loop == null) return;
+        var ending = loop;
+        loop = null;
+        loopClip = null;
+        Guard(() =>
+        {
+            ending.Stop();
+            ending.Dispose();
+        });
     }
 
     /// <summary>Runs a sound call; a missing or broken audio device turns all sound off with one warning.</summary>

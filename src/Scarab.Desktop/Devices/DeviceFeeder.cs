@@ -1,6 +1,7 @@
 using Host;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using HVector2 = Host.Vector2;
 
 namespace Scarab.Desktop.Devices;
@@ -14,6 +15,8 @@ namespace Scarab.Desktop.Devices;
 /// up is "Axis2" and "Axis6" negative):
 /// Axis1 left stick x, Axis2 left stick y, Axis3 right stick x, Axis4 right stick y,
 /// Axis5 d-pad x, Axis6 d-pad y, Axis7 left trigger, Axis8 right trigger (0..1); Axis9 and Axis10 stay 0.
+/// Touches of a touch screen are fingers 1 and up (0 is the mouse); while a finger is down the mouse
+/// button is left alone, since the system also reports the touch as a mouse press.
 /// </summary>
 public sealed class DeviceFeeder
 {
@@ -27,6 +30,8 @@ public sealed class DeviceFeeder
     readonly InputSnapshot input;
     readonly float[] axes = new float[InputSnapshot.AxisCount];
     readonly List<string> names = new();
+    readonly Dictionary<int, HVector2> fingers = new();
+    readonly List<int> lifted = new();
     int lastWheel;
     bool wheelKnown;
 
@@ -49,10 +54,11 @@ public sealed class DeviceFeeder
     /// <summary>Reads the mouse (window pixels, y down) and the pads for this frame.</summary>
     public void Poll(MouseState mouse, int screenHeight, bool focused)
     {
+        PollTouches(screenHeight, focused);
         if (focused)
         {
             input.MoveMouse(new HVector2(mouse.X, screenHeight - mouse.Y));
-            input.SetMouseButton(0, mouse.LeftButton == ButtonState.Pressed);
+            if (fingers.Count == 0) input.SetMouseButton(0, mouse.LeftButton == ButtonState.Pressed);
             input.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
             input.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
             input.SetMouseButton(3, mouse.XButton1 == ButtonState.Pressed);
@@ -62,6 +68,31 @@ public sealed class DeviceFeeder
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
         PollPads(focused);
+    }
+
+    void PollTouches(int screenHeight, bool focused)
+    {
+        var state = TouchPanel.GetState();
+        lifted.Clear();
+        foreach (var id in fingers.Keys) lifted.Add(id);
+        foreach (var t in state)
+        {
+            int id = (t.Id & int.MaxValue) % (int.MaxValue - 1) + 1;
+            var at = new HVector2(t.Position.X, screenHeight - t.Position.Y);
+            if (!focused || t.State is TouchLocationState.Released or TouchLocationState.Invalid) continue;
+            lifted.Remove(id);
+            if (fingers.TryAdd(id, at)) input.TouchDown(id, at);
+            else
+            {
+                fingers[id] = at;
+                input.TouchMove(id, at);
+            }
+        }
+        foreach (var id in lifted)
+        {
+            input.TouchUp(id, fingers[id]);
+            fingers.Remove(id);
+        }
     }
 
     void PollPads(bool focused)

@@ -86,7 +86,9 @@ public sealed class SceneRenderer : IDisposable
                 var s = r.gameObject.lossyScale;
                 var k = view.unit / r.sprite.pixelsPerUnit;
                 var at = new XVector2(MathF.Round(view.TargetX(p.x)), MathF.Round(view.TargetY(p.y)));
-                DrawSprite(r, at, new XVector2(s.x * k, s.y * k), -r.gameObject.rotation * MathF.PI / 180f);
+                var scale = new XVector2(s.x * k, s.y * k);
+                if (OutsideTarget(r.sprite, at, scale, view)) break;
+                DrawSprite(r, at, scale, -r.gameObject.rotation * MathF.PI / 180f);
                 break;
             }
             case ParticleEmitter e:
@@ -105,6 +107,16 @@ public sealed class SceneRenderer : IDisposable
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a sprite surely lies wholly outside the pixel target (with room for a look's margin and
+    /// any turn), so large levels only cost what the view shows.
+    /// </summary>
+    static bool OutsideTarget(Sprite s, XVector2 at, XVector2 scale, PixelView view)
+    {
+        float reach = (Math.Max(s.width, s.height) + 8) * Math.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return at.X + reach < 0 || at.Y + reach < 0 || at.X - reach > view.targetWidth || at.Y - reach > view.targetHeight;
     }
 
     void DrawScreen(ScreenItem item, int screenHeight)

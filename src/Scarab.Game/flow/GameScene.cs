@@ -26,5 +26,6 @@ public static class GameScene
         new GameObject("Controls").AddComponent<Controls>();
         new GameObject("GameCamera").AddComponent<LevelCamera>();
         new GameObject("MapLoader").AddComponent<MapLoader>();
+        new GameObject("MultiplayerGameServer").AddComponent<MultiplayerGameServer>();
     }
 }

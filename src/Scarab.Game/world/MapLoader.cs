@@ -95,6 +95,8 @@ public partial class MapLoader : Component
         loadMap(parsed);
         Counter.restartCounter();
         Controls.instance.updatePlayer();
+        if (Util.MULTIPLAYER == EMultiplayer.client && MultiplayerGameClient.instance != null)
+            EventManager.instance.addEvent(0, MultiplayerGameClient.instance.gameStarts);
     }
 
     /// <summary>Nothing is built and nothing stored; the clock stays frozen and play never starts.</summary>

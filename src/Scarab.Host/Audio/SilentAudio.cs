@@ -5,4 +5,7 @@ public sealed class SilentAudio : IAudioOutput
 {
     public AudioClip Load(string path) => path == null ? null : new AudioClip(path);
     public void Play(AudioClip clip, float volume) { }
+    public void PlayLoop(AudioClip clip, float volume) { }
+    public void PauseLoop() { }
+    public void StopLoop() { }
 }

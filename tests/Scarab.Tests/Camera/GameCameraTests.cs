@@ -63,3 +63,52 @@ public class GameCameraTests
         Assert.Equal(x, camera(game).gameObject.position.x, 4);
     }
 }
+
+public class CameraGestureTests
+{
+    // a wide corridor, so the camera has room to move both ways
+    const string WIDE = "6001" + "                             P                             D";
+
+    static GameHarness started()
+    {
+        var game = GameHarness.Play(WIDE);
+        game.Order(0, EOrders.move, EDirection.right);
+        game.Order(10, EOrders.stopMoving);
+        game.RunUntil(1000);
+        game.Frames(120);
+        return game;
+    }
+
+    static Camera camera(GameHarness game) => game.read(() => Camera.main);
+
+    [Fact]
+    public void Two_fingers_spreading_zoom_in_and_the_new_zoom_is_stored()
+    {
+        using var game = started();
+        float before = camera(game).orthographicSize;
+        float zoomBefore = game.read(() => Dat.zoom);
+        game.host.Input.TouchDown(1, new Vector2(500, 360));
+        game.host.Input.TouchDown(2, new Vector2(700, 360));
+        game.Frames(2);
+        for (int i = 1; i <= 10; i++)
+        {
+            game.host.Input.TouchMove(1, new Vector2(500 - 10 * i, 360));
+            game.host.Input.TouchMove(2, new Vector2(700 + 10 * i, 360));
+            game.Frames(1);
+        }
+        Assert.True(camera(game).orthographicSize < before, "spreading two fingers did not zoom in");
+        Assert.True(game.read(() => Dat.zoom) > zoomBefore);
+    }
+
+    [Fact]
+    public void One_finger_drags_the_view_while_the_player_stands_still()
+    {
+        using var game = started();
+        float before = camera(game).gameObject.position.x;
+        game.host.Input.TouchDown(1, new Vector2(640, 360));
+        game.Frames(2);
+        game.host.Input.TouchMove(1, new Vector2(440, 360)); // the world pulled to the left: the view goes right
+        game.Frames(60);
+        Assert.True(camera(game).gameObject.position.x > before + 1, "the drag did not move the view");
+    }
+}

@@ -188,3 +188,21 @@ public class LevelScreenTests
         Assert.NotNull(game.player0);
     }
 }
+
+public class ControlsLayoutTests
+{
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 1)]
+    public void Control_type_zero_puts_the_pad_on_the_left_and_one_swaps_the_sides(int controlType, int padSide)
+    {
+        using var rig = new ControlsRig(arrange: _ => Dat.controlType = controlType);
+        var c = rig.controls;
+        Assert.Equal(padSide, Math.Sign(c.leftPad.gameObject.localPosition.x));
+        Assert.Equal(-padSide, Math.Sign(c.rightButtons.localPosition.x));
+        Assert.Equal(controlType == 1, c.takeButtonImage.flipX);
+        Assert.Equal(controlType == 1 ? -1 : 1, Math.Sign(c.rightButtons.localScale.x));
+        float s = (1280f / 720 - 0.46f) * Dat.controlSize + 0.8f;
+        Assert.Equal(s, c.leftPad.gameObject.localScale.x, 4);
+    }
+}

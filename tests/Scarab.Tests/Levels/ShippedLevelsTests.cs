@@ -14,7 +14,7 @@ namespace Scarab.Tests.Levels;
 public class ShippedLevelsTests
 {
     /// <summary>The levels shipped so far, world 0 first.</summary>
-    public const int SHIPPED = 12;
+    public const int SHIPPED = 18;
     /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
     static readonly Dictionary<int, int> optionalDiamonds = new();
 
@@ -88,9 +88,8 @@ public class ShippedLevelsTests
     [Fact]
     public void The_solutions_of_world_0_gather_the_diamonds_that_open_world_1()
     {
-        // Counted pro rata while world 0 is not complete: 300 over its 18 levels.
-        int levels = Math.Min(SHIPPED, Dat.LEVELS_PER_WORLD), sum = 0;
-        for (int level = 1; level <= levels; level++) sum += solution(level).diamonds;
-        Assert.True(sum * Dat.LEVELS_PER_WORLD >= 300 * levels, "levels 1-" + number(levels) + " give " + number(sum) + " diamonds; world 1 opens at 300 from 18 levels");
+        int sum = 0;
+        for (int level = 1; level <= Dat.LEVELS_PER_WORLD; level++) sum += solution(level).diamonds;
+        Assert.True(sum >= 300, "world 0 gives " + number(sum) + " diamonds; world 1 opens at 300");
     }
 }

@@ -1,0 +1,127 @@
+using Host;
+
+/// <summary>
+/// The level selection screen: loads the saved settings on the first visit of a run, plays the menu
+/// tune, starts the chosen level, and answers the back key with the exit confirmation.
+/// </summary>
+public class MenuController : Component
+{
+    public const string EXIT_MENU_PREFAB = "Prefabs/Menu/exitMenu";
+    const string SOUND_ON = "Sprites/Menu/soundOn";
+    const string SOUND_OFF = "Sprites/Menu/soundOff";
+
+    static readonly Global<MenuController> current = new();
+    public static MenuController instance { get => current.Value; set => current.Value = value; }
+
+    // Kept as "visited" so that a new run (a new context) reads true.
+    static readonly Global<bool> visited = new();
+    /// <summary>No menu has started yet in this run.</summary>
+    public static bool firstTime { get => !visited.Value; set => visited.Value = !value; }
+
+    public MenuCounter menuCounter;
+    public TextLabel titleText0, titleText1;
+    public GameObject _exitMenu;
+    public MenuMusic music;
+    public MenuScroll menuScroll;
+    public MenuPageController menuPageController;
+    public SpriteRenderer soundIcon;
+
+    public bool exitMenuOpen => _exitMenu != null && !_exitMenu.destroyed;
+    /// <summary>A panel over the pages (the exit confirmation or the settings) takes the input.</summary>
+    public bool panelOpen => exitMenuOpen || SettingsMenu.exists;
+    /// <summary>What the tune was last set to: whether it plays, and at which master volume.</summary>
+    bool musicOn;
+    float musicVolume;
+
+    public override void Awake()
+    {
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        instance = this;
+        if (firstTime) Dat.init();
+        time.timeScale = 1;
+        Util.MULTIPLAYER = EMultiplayer.disabled;
+    }
+
+    public override void Start()
+    {
+        if (Dat.soundEnabled) playMusic();
+        showSoundIcon();
+        int size = titleFontSize(Screen.width, Screen.height);
+        if (titleText0 != null) titleText0.fontSize = size;
+        if (titleText1 != null) titleText1.fontSize = size;
+        if (!firstTime) return;
+        firstTime = false;
+        Dat.upgradeSavedData();
+    }
+
+    /// <summary>Larger on wider screens: round((w / h - 1) × 41.6 + 56.28), halves to even.</summary>
+    public static int titleFontSize(int width, int height) =>
+        (int)Math.Round(((double)width / height - 1) * 41.6 + 56.28, MidpointRounding.ToEven);
+
+    public override void Update()
+    {
+        // the settings close themselves on the back key
+        if (!SettingsMenu.exists && Util.clickBackButton())
+        {
+            if (exitMenuOpen) GameObject.Destroy(_exitMenu);
+            else _exitMenu = Prefabs.Instantiate(EXIT_MENU_PREFAB);
+        }
+        // a panel holds the pages still while it is up
+        if (menuScroll != null) menuScroll.enabled = !panelOpen;
+        // the tune follows the sound setting and the volume, whoever changes them
+        if (Dat.soundEnabled != musicOn || (musicOn && Dat.masterVolume != musicVolume)) soundEnabled(Dat.soundEnabled);
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Starts level <paramref name="level"/> (also called by test runs and the two-player client).</summary>
+    public void clickGame(int level)
+    {
+        Util.CURRENT_MAP = level;
+        Util.CURRENT_WORLD = (level - 1) / Dat.LEVELS_PER_WORLD;
+        if (Util.MULTIPLAYER == EMultiplayer.disabled && Dat.multiplayerActive) Util.MULTIPLAYER = EMultiplayer.server;
+        host.Scenes.LoadScene(GameScene.NAME);
+    }
+
+    public void addDiamondToCounter(int numDiamonds) => menuCounter?.addDiamonds(numDiamonds);
+
+    /// <summary>Plays or holds the menu tune (the sound setting changed).</summary>
+    public void soundEnabled(bool on)
+    {
+        if (on) playMusic();
+        else
+        {
+            music?.Pause();
+            musicOn = false;
+        }
+        showSoundIcon();
+    }
+
+    void playMusic()
+    {
+        music?.Play();
+        musicOn = true;
+        musicVolume = Dat.masterVolume;
+    }
+
+    /// <summary>Opens the settings over the pages.</summary>
+    public void settingsButton()
+    {
+        if (!panelOpen) SettingsMenu.loadMenu();
+    }
+
+    /// <summary>The screen's sound switch.</summary>
+    public void soundButton()
+    {
+        Dat.soundEnabled = !Dat.soundEnabled;
+        soundEnabled(Dat.soundEnabled);
+    }
+
+    void showSoundIcon()
+    {
+        if (soundIcon != null) soundIcon.sprite = host.Sprites.Get(Dat.soundEnabled ? SOUND_ON : SOUND_OFF);
+    }
+}

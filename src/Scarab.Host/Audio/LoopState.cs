@@ -1,0 +1,3 @@
+namespace Host;
+
+public enum LoopState { Stopped, Playing, Paused }
