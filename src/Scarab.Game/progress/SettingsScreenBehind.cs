@@ -1,21 +1,26 @@
 using Host;
 
 /// <summary>
-/// Holds still the screen behind a menu: the game's controls, or the level selection's keys, back
-/// key and page strip, until <see cref="release"/>. The menu's veil keeps touches from their buttons.
+/// Holds still the screen behind a menu until <see cref="release"/>: the game's controls, or the
+/// level selection's keys and page strip. The menu's veil keeps touches from their buttons.
 /// </summary>
 public sealed class ScreenBehind
 {
+    static readonly Global<int> holding = new();
+    /// <summary>A menu holds the screen behind it (its back key and keys are the menu's).</summary>
+    public static bool active => holding.Value > 0;
+
     readonly List<Component> held = new();
+    bool released;
 
     public static ScreenBehind freeze()
     {
         var behind = new ScreenBehind();
+        holding.Value++;
         behind.hold(Controls.instance);
         var menu = MenuController.instance;
         if (menu != null)
         {
-            behind.hold(menu);
             behind.hold(menu.menuScroll);
             behind.hold(menu.GetComponent<MenuKeys>());
         }
@@ -31,6 +36,9 @@ public sealed class ScreenBehind
 
     public void release()
     {
+        if (released) return;
+        released = true;
+        holding.Value--;
         foreach (var c in held)
             if (!c.destroyed) c.enabled = true;
         held.Clear();
