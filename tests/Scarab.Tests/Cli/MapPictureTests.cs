@@ -32,7 +32,7 @@ public class MapPictureTests
     public void Every_shipped_level_comes_back_from_its_picture_unchanged()
     {
         var assets = new FolderAssets(HostContext.DefaultAssetsFolder);
-        for (int level = 1; level <= Levels.ShippedLevelsTests.SHIPPED; level++)
+        foreach (int level in Levels.ShippedLevelsTests.shipped)
         {
             var text = assets.ReadText(HeadlessGame.levelName(level, false));
             Assert.Equal(text, MapPicture.toText(MapPicture.fromText(text)));
