@@ -30,6 +30,7 @@ using (host.Enter())
 }
 GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);
+MapEditor.EditorScene.register(host.Scenes);
 
 int? level = options.bench ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && level == null)

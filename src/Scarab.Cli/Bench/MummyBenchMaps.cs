@@ -93,24 +93,34 @@ public sealed class PathUpdateBench : IBenchFigure
 
 /// <summary>
 /// How many times faster than real time 60 s of a 50 × 50 level with 30 mummies hunting the player
-/// play without a window, in the frames the headless tools use. A first minute, not counted, lets
-/// the runtime finish optimising the game's code; the best of the next three counts.
+/// play without a window, in the frames the headless tools use. Minutes are first played, not
+/// counted, in WARM_UP_ROUNDS rounds with a pause after each: the runtime compiles the game's code
+/// quickly first and fully optimised only later, in the background, once a method has been called
+/// often and no new code has been compiled for a while, which one minute alone never gives it.
+/// The best of the next MEASURED minutes counts.
 /// </summary>
 public sealed class MummyMinuteBench : IBenchFigure
 {
     const int GameMs = 60000;
     const int TurnEveryMs = 2000;
+    const int WARM_UP_ROUNDS = 8;
+    const int MINUTES_PER_ROUND = 2;
+    const int PAUSE_MS = 150;
+    const int MEASURED = 5;
 
     public string Name => "mummy minute";
     public string Unit => "x real time";
 
     public double Measure()
     {
-        playMinute();
-        Thread.Sleep(200);
-        // The best of three: the figure is what the game costs, not what other work on the machine took.
+        for (int round = 0; round < WARM_UP_ROUNDS; round++)
+        {
+            for (int i = 0; i < MINUTES_PER_ROUND; i++) playMinute();
+            Thread.Sleep(PAUSE_MS);
+        }
+        // The best: the figure is what the game costs, not what other work on the machine took.
         double best = 0;
-        for (int i = 0; i < 3; i++) best = Math.Max(best, playMinute());
+        for (int i = 0; i < MEASURED; i++) best = Math.Max(best, playMinute());
         return best;
     }
 

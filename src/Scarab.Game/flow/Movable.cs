@@ -15,6 +15,8 @@ public class Movable : Component
     public bool isMoving;
     EDirection _direction;
     ElementInterface _element;
+    // The step's end, made once: a method group is a new delegate at every step.
+    Action _finishMove;
     /// <summary>Added to the end position of the drawing (spikes rest off-centre).</summary>
     public Vector2 offset;
 
@@ -23,7 +25,11 @@ public class Movable : Component
     /// <summary>The fraction of the step done; not clamped.</summary>
     public float movingPosition => _totalTime <= 0 ? 1f : (EventManager.instance.gameTime - _movingStartTime) / (float)_totalTime;
 
-    public override void Awake() => enabled = false;
+    public override void Awake()
+    {
+        _finishMove = finishMove;
+        enabled = false;
+    }
 
     /// <summary>Starts one step; the caller has already decided that the step is allowed.</summary>
     public void move(EDirection direction, int totalTime, Action callBack, float offsetX = 0, float offsetY = 0)
@@ -36,13 +42,15 @@ public class Movable : Component
         _callBack = callBack;
         offset = new Vector2(offsetX, offsetY);
         // The step starts where the drawing is now, which may be off the cell's centre.
-        fromVector2 = (Vector2)gameObject.position;
+        var world = gameObject.position;
+        fromVector2 = (Vector2)world;
         toVector2 = (Vector2)to + offset;
-        startMove(fromTile, fromTile.getNextTile(direction));
-        EventManager.instance.addEvent(totalTime, finishMove);
+        startMove(fromTile, fromTile.getNextTile(direction), world);
+        EventManager.instance.addEvent(totalTime, _finishMove);
     }
 
-    void startMove(Tile fromTile, Tile toTile)
+    /// <summary><paramref name="world"/>: the drawing's world position, kept while it changes parent.</summary>
+    void startMove(Tile fromTile, Tile toTile, Vector3 world)
     {
         isMoving = true;
         enabled = true;
@@ -51,7 +59,8 @@ public class Movable : Component
         toTile.addElement(element);
         fromTile.removeElement(element);
         element.tile = toTile;
-        gameObject.SetParentKeepWorld(toTile.gameObject);
+        gameObject.SetParent(toTile.gameObject);
+        gameObject.position = world;
     }
 
     public override void Update()
@@ -68,7 +77,7 @@ public class Movable : Component
         if (_callBack != null && !(_callBack.Target is Component owner && owner.destroyed)) _callBack();
     }
 
-    void placeDrawing(Vector2 p) => gameObject.position = new Vector3(p.x, p.y, gameObject.position.z);
+    void placeDrawing(Vector2 p) => gameObject.SetPositionKeepDepth(p.x, p.y);
 
     public bool isMovingTo(EDirection direction) => isMoving && _direction == direction;
 

@@ -27,6 +27,11 @@ public class MenuController : Component
     public SpriteRenderer soundIcon;
 
     public bool exitMenuOpen => _exitMenu != null && !_exitMenu.destroyed;
+    /// <summary>A panel over the pages (the exit confirmation or the settings) takes the input.</summary>
+    public bool panelOpen => exitMenuOpen || SettingsMenu.exists;
+    /// <summary>What the tune was last set to: whether it plays, and at which master volume.</summary>
+    bool musicOn;
+    float musicVolume;
 
     public override void Awake()
     {
@@ -39,7 +44,7 @@ public class MenuController : Component
 
     public override void Start()
     {
-        if (Dat.soundEnabled) music?.Play();
+        if (Dat.soundEnabled) playMusic();
         showSoundIcon();
         int size = titleFontSize(Screen.width, Screen.height);
         if (titleText0 != null) titleText0.fontSize = size;
@@ -55,13 +60,16 @@ public class MenuController : Component
 
     public override void Update()
     {
-        if (Util.clickBackButton())
+        // the settings close themselves on the back key
+        if (!SettingsMenu.exists && Util.clickBackButton())
         {
             if (exitMenuOpen) GameObject.Destroy(_exitMenu);
             else _exitMenu = Prefabs.Instantiate(EXIT_MENU_PREFAB);
         }
-        // the confirmation holds the pages still while it is up
-        if (menuScroll != null) menuScroll.enabled = !exitMenuOpen;
+        // a panel holds the pages still while it is up
+        if (menuScroll != null) menuScroll.enabled = !panelOpen;
+        // the tune follows the sound setting and the volume, whoever changes them
+        if (Dat.soundEnabled != musicOn || (musicOn && Dat.masterVolume != musicVolume)) soundEnabled(Dat.soundEnabled);
     }
 
     public override void OnDestroy()
@@ -83,9 +91,26 @@ public class MenuController : Component
     /// <summary>Plays or holds the menu tune (the sound setting changed).</summary>
     public void soundEnabled(bool on)
     {
-        if (on) music?.Play();
-        else music?.Pause();
+        if (on) playMusic();
+        else
+        {
+            music?.Pause();
+            musicOn = false;
+        }
         showSoundIcon();
+    }
+
+    void playMusic()
+    {
+        music?.Play();
+        musicOn = true;
+        musicVolume = Dat.masterVolume;
+    }
+
+    /// <summary>Opens the settings over the pages.</summary>
+    public void settingsButton()
+    {
+        if (!panelOpen) SettingsMenu.loadMenu();
     }
 
     /// <summary>The screen's sound switch.</summary>

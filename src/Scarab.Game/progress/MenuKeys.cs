@@ -3,7 +3,9 @@ using Host;
 /// <summary>
 /// The level selection from the keyboard: the arrows move a gold frame over the buttons of the page
 /// in view and carry it on to the next or previous world past the side columns; Page Up and Page Down
-/// turn pages; Enter (or Space) starts the framed level. A touch hides the frame until the next key.
+/// turn pages; Enter (or Space) starts the framed level. A gamepad's stick or d-pad moves the frame
+/// like the arrows and its first button plays; the mouse wheel turns pages. A touch hides the frame
+/// until the next key.
 /// </summary>
 public class MenuKeys : Component
 {
@@ -14,6 +16,11 @@ public class MenuKeys : Component
     public int selected;
     bool showing = true;
     MenuElement framedOn;
+    /// <summary>The stick's direction last frame (-1, 0, 1 on each axis): it moves the frame once per push.</summary>
+    int stickX, stickY;
+
+    /// <summary>How far the stick must be pushed to count.</summary>
+    const float STICK_PUSH = 0.5f;
 
     const int PER_PAGE = MenuPage.WIDTH * MenuPage.HEIGHT;
 
@@ -22,36 +29,53 @@ public class MenuKeys : Component
 
     public override void Update()
     {
-        if (MenuController.instance is { exitMenuOpen: true }) return;
+        if (MenuController.instance is { panelOpen: true }) return;
         if (Input.touchCount > 0) showing = false;
         int column = selected % MenuPage.WIDTH, row = selected / MenuPage.WIDTH;
         int page = genericScroll.menuPosition;
-        if (pressed(KeyCode.RightArrow))
+        var (pushX, pushY) = stickPush();
+        float wheel = Input.mouseScrollDelta.y;
+        if (wheel < 0 && page < genericScroll.NUM_MENUS - 1) genericScroll.scrollToMenu(page + 1);
+        else if (wheel > 0 && page > 0) genericScroll.scrollToMenu(page - 1);
+        else if (pressed(KeyCode.RightArrow) || reveal(pushX > 0))
         {
             if (column < MenuPage.WIDTH - 1) selected++;
             else if (page < genericScroll.NUM_MENUS - 1) turn(page + 1, row * MenuPage.WIDTH);
         }
-        else if (pressed(KeyCode.LeftArrow))
+        else if (pressed(KeyCode.LeftArrow) || reveal(pushX < 0))
         {
             if (column > 0) selected--;
             else if (page > 0) turn(page - 1, row * MenuPage.WIDTH + MenuPage.WIDTH - 1);
         }
-        else if (pressed(KeyCode.DownArrow)) selected = Math.Min(selected + MenuPage.WIDTH, PER_PAGE - 1);
-        else if (pressed(KeyCode.UpArrow)) selected = Math.Max(selected - MenuPage.WIDTH, 0);
+        else if (pressed(KeyCode.DownArrow) || reveal(pushY < 0)) selected = Math.Min(selected + MenuPage.WIDTH, PER_PAGE - 1);
+        else if (pressed(KeyCode.UpArrow) || reveal(pushY > 0)) selected = Math.Max(selected - MenuPage.WIDTH, 0);
         else if (pressed(KeyCode.PageDown) && page < genericScroll.NUM_MENUS - 1) turn(page + 1, selected);
         else if (pressed(KeyCode.PageUp) && page > 0) turn(page - 1, selected);
-        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space))
+        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0))
             start();
     }
 
-    bool pressed(KeyCode key)
+    bool pressed(KeyCode key) => reveal(Input.GetKeyDown(key));
+
+    /// <summary>Whether a move goes ahead: the first one after a touch only brings the frame back where it was.</summary>
+    bool reveal(bool moved)
     {
-        if (!Input.GetKeyDown(key)) return false;
-        // the first key only brings the frame back where it was
+        if (!moved) return false;
         if (showing) return true;
         showing = true;
         return false;
     }
+
+    /// <summary>The directions the stick or d-pad was pushed to this frame (up positive), each once per push.</summary>
+    (int x, int y) stickPush()
+    {
+        int x = sign(Input.GetAxis("Axis1") + Input.GetAxis("Axis5")), y = -sign(Input.GetAxis("Axis2") + Input.GetAxis("Axis6"));
+        var push = (x != stickX ? x : 0, y != stickY ? y : 0);
+        (stickX, stickY) = (x, y);
+        return push;
+    }
+
+    static int sign(float axis) => axis > STICK_PUSH ? 1 : axis < -STICK_PUSH ? -1 : 0;
 
     void turn(int page, int place)
     {

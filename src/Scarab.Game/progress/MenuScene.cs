@@ -64,7 +64,8 @@ public static class MenuScene
         scroll.backArrow = arrow(host, layout, "BackArrow", "Sprites/Menu/arrowLeft", -1, scroll, nameof(MenuScroll.arrowBack));
         scroll.nextArrow = arrow(host, layout, "NextArrow", "Sprites/Menu/arrowRight", 1, scroll, nameof(MenuScroll.arrowNext));
         indicators(host, layout, pager, scroll);
-        controller.soundIcon = soundSwitch(host, layout, controller);
+        controller.soundIcon = corner(host, layout, "Sound", "Sprites/Menu/soundOn", 0.5f, controller, nameof(MenuController.soundButton));
+        corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
         titles(controller);
         help(layout);
 
@@ -157,11 +158,12 @@ public static class MenuScene
         }
     }
 
-    static SpriteRenderer soundSwitch(HostContext host, MenuLayout layout, MenuController controller)
+    /// <summary>An icon button in the top-right corner, <paramref name="inset"/> from the right edge.</summary>
+    static SpriteRenderer corner(HostContext host, MenuLayout layout, string name, string art, float inset, MenuController controller, string message)
     {
-        var r = sprite(host, null, "Sound", "Sprites/Menu/soundOn", 0, 0, -1, 0.75f);
-        layout.pin(r.gameObject, 1, 1, new Vector2(0.5f, 0.45f));
-        touchable(r, controller, nameof(MenuController.soundButton), null);
+        var r = sprite(host, null, name, art, 0, 0, -1, 0.75f);
+        layout.pin(r.gameObject, 1, 1, new Vector2(inset, 0.45f));
+        touchable(r, controller, message, null);
         return r;
     }
 

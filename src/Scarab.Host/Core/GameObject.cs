@@ -63,9 +63,27 @@ public sealed class GameObject
         {
             if (parent == null) { localPosition = value; return; }
             parent.World(out var pp, out var s, out var r);
-            var d = Rotate(value - pp, -r);
-            localPosition = new Vector3(Div(d.x, s.x), Div(d.y, s.y), Div(d.z, s.z));
+            PlaceInParent(value, pp, s, r);
         }
+    }
+
+    /// <summary>
+    /// Moves the object to world (x, y) and keeps its world depth: the same as
+    /// <c>position = new Vector3(x, y, position.z)</c>, in one walk up the parent chain.
+    /// </summary>
+    public void SetPositionKeepDepth(float x, float y)
+    {
+        if (parent == null) { localPosition = new Vector3(x, y, localPosition.z); return; }
+        parent.World(out var pp, out var s, out var r);
+        // The world depth as the position getter works it out (a turn about z leaves depth alone).
+        float z = pp.z + localPosition.z * s.z;
+        PlaceInParent(new Vector3(x, y, z), pp, s, r);
+    }
+
+    void PlaceInParent(Vector3 world, Vector3 pp, Vector3 s, float r)
+    {
+        var d = Rotate(world - pp, -r);
+        localPosition = new Vector3(Div(d.x, s.x), Div(d.y, s.y), Div(d.z, s.z));
     }
 
     public Vector3 lossyScale

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Host;
 
 /// <summary>
@@ -47,7 +49,14 @@ public sealed partial class HostContext
         public void Dispose() => current = previous;
     }
 
-    internal T ReadGlobal<T>(int slot) => slot < globals.Length && globals[slot] is T value ? value : default;
+    internal T ReadGlobal<T>(int slot)
+    {
+        if (slot >= globals.Length) return default;
+        var value = globals[slot];
+        // A slot belongs to one Global<T> and only WriteGlobal<T> fills it, so a reference needs no type test.
+        if (!typeof(T).IsValueType) return Unsafe.As<object, T>(ref value);
+        return value is T v ? v : default;
+    }
 
     internal void WriteGlobal<T>(int slot, T value)
     {

@@ -66,4 +66,23 @@ public class TwoDeviceGameTests
             Assert.Contains(MultiplayerGameClient.ALREADY_DONE + "2)", link.client.logTexts);
         }
     }
+
+    [Fact]
+    public void On_an_editor_map_the_client_is_sent_the_map_text_and_plays_it_as_level_minus_1()
+    {
+        using var link = new TwoDeviceRig(MAP, editorMap: true);
+        link.connect();
+        Assert.True(link.until(() => link.clientInGame), "the client never entered the game");
+        Assert.Equal(-1, link.client.read(() => Util.CURRENT_MAP));
+        Assert.Equal(MAP, link.client.read(() => Util.EDITOR_MAP));
+        Assert.Contains("AAAA:   " + MAP, link.client.logTexts);
+        Assert.Equal(new Point(4, 1), link.client.player1.tile.pos);
+
+        link.client.read(() => { UserOrders.instance.executeOrder(EOrders.move, EDirection.left); return 0; });
+        // It walks left until the wall stops it, taking the diamond on its way, on both devices.
+        string recording(GameHarness g) => g.read(() => ModeManager.instance.saveReplay.getReplayString());
+        Assert.True(link.until(() => link.client.read(Counter.getNumDiamonds) == 1 && recording(link.client) == recording(link.server)
+            && link.client.read(() => Player.player1.tile?.pos) == link.server.read(() => Player.player1.tile?.pos)
+            && link.server.read(() => Player.player1.tile?.pos) == new Point(1, 1)), "the devices never agreed");
+    }
 }

@@ -17,11 +17,17 @@ public sealed class TwoDeviceRig : IDisposable
     public readonly GameHarness client;
     public readonly LossyRelay relay;
 
-    public TwoDeviceRig(string map, int level = 1, Func<string, int> copiesToClient = null)
+    /// <param name="editorMap">The server plays <paramref name="map"/> as the editor's map; the client has no level texts.</param>
+    public TwoDeviceRig(string map, int level = 1, Func<string, int> copiesToClient = null, bool editorMap = false)
     {
         server = GameHarness.Play(map, level, _ =>
         {
             Util.MULTIPLAYER = EMultiplayer.server;
+            if (editorMap)
+            {
+                Util.CURRENT_MAP = -1;
+                Util.EDITOR_MAP = map;
+            }
             useLoopback(0, 0);
         });
         var (port, port2) = server.read(() => (MultiplayerGameServer.instance.server.multiplayerUdpServer.selfPort,
@@ -33,7 +39,7 @@ public sealed class TwoDeviceRig : IDisposable
         }
 
         client = new GameHarness();
-        client.assets.Add("Maps/map" + level, map);
+        if (!editorMap) client.assets.Add("Maps/map" + level, map);
         client.read(() =>
         {
             useLoopback(port, port2);

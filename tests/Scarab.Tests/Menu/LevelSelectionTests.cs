@@ -158,6 +158,32 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void A_gamepad_moves_the_frame_once_per_push_and_its_first_button_plays_and_the_wheel_turns_pages()
+    {
+        using var rig = new MenuRig(() => setWorldTotal(0, 300));
+        rig.input.Scroll(-1);
+        rig.Frames(1);
+        Assert.Equal(1, rig.pager.menuPosition);
+        rig.input.Scroll(1);
+        rig.Frames(1);
+        Assert.Equal(0, rig.pager.menuPosition);
+        rig.Settle();
+
+        var keys = rig.controller.GetComponent<MenuKeys>();
+        rig.input.SetAxis(1, 0.9f);
+        rig.Frames(5);
+        Assert.Equal(1, keys.selected);
+        rig.input.SetAxis(1, 0);
+        rig.input.SetAxis(6, 1f);
+        rig.Frames(3);
+        Assert.Equal(7, keys.selected);
+        rig.input.SetAxis(6, 0);
+        rig.Key(KeyCode.JoystickButton0);
+        Assert.Equal("game", rig.scene);
+        Assert.Equal(8, Util.CURRENT_MAP);
+    }
+
+    [Fact]
     public void Escape_opens_the_exit_confirmation_which_holds_the_pages_and_Escape_closes_it()
     {
         using var rig = new MenuRig();
@@ -218,6 +244,28 @@ public class LevelSelectionTests
         rig.controller.clickGame(1);
         rig.Frames(1);
         Assert.Equal(LoopState.Stopped, rig.audio.Loop.state);
+    }
+
+    [Fact]
+    public void The_settings_open_over_the_pages_hold_them_and_their_sound_switch_holds_the_tune()
+    {
+        using var rig = new MenuRig();
+        rig.Tap(rig.find("Settings"));
+        Assert.True(SettingsMenu.exists);
+        rig.Key(KeyCode.PageDown);
+        rig.Key(KeyCode.Return);
+        Assert.Equal(0, rig.pager.menuPosition);
+        Assert.Equal("menu", rig.scene);
+
+        HostContext.Current.RootObjects.SelectMany(o => o.GetComponentsInChildren<SettingsMenu>()).First().buttonSound();
+        rig.Frames(1);
+        Assert.Equal(LoopState.Paused, rig.audio.Loop.state);
+
+        rig.Key(KeyCode.Escape);
+        rig.Frames(1);
+        Assert.False(SettingsMenu.exists);
+        Assert.False(rig.controller.exitMenuOpen);
+        Assert.True(rig.pager.enabled);
     }
 
     [Fact]

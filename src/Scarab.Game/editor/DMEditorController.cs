@@ -1,0 +1,52 @@
+using Host;
+
+namespace MapEditor;
+
+/// <summary>The editor screen's back and play buttons, the diamond counter's look, and the back key.</summary>
+public class DMEditorController : Component
+{
+    public GameObject backButtonObj, playButtonObj;
+    public TextLabel diamondCounterText;
+    public SpriteRenderer diamondCounterImage;
+    public EditorController editor;
+    const float PAINT_ALPHA = 0.25f;
+
+    public override void Update()
+    {
+        if (EditorHelp.shown) return;
+        if (editor.savePanelController?.currentMapInputField is { editing: true }) return;
+        if (global::Util.clickBackButton()) backButton();
+    }
+
+    /// <summary>Saves the selected map and goes back to the level selection.</summary>
+    public void backButton()
+    {
+        editor.savePanelController?.save();
+        host.Scenes.LoadScene("menu");
+    }
+
+    /// <summary>Hands the map to the game scene, unless the map checker refuses it.</summary>
+    public void playButton()
+    {
+        var text = editor.savePanelController?.save();
+        if (text == null || !MapText.tryParse(text, out _, out _))
+        {
+            editor.showError(EditorTexts.get(EditorTexts.Id.mapNotPlayed));
+            return;
+        }
+        global::Util.CURRENT_MAP = -1;
+        global::Util.EDITOR_MAP = text;
+        if (global::Util.MULTIPLAYER == EMultiplayer.disabled && Dat.multiplayerActive) global::Util.MULTIPLAYER = EMultiplayer.server;
+        host.Scenes.LoadScene(GameScene.NAME);
+    }
+
+    /// <summary>The back and play buttons show in settings mode only; the counter fades in paint mode.</summary>
+    public void changePalette(bool isEditorPalette)
+    {
+        backButtonObj?.SetActive(isEditorPalette);
+        playButtonObj?.SetActive(isEditorPalette);
+        var c = new Color(1, 1, 1, isEditorPalette ? 1 : PAINT_ALPHA);
+        if (diamondCounterImage != null) diamondCounterImage.color = c;
+        if (diamondCounterText != null) diamondCounterText.color = c;
+    }
+}

@@ -1,0 +1,103 @@
+using Host;
+
+/// <summary>
+/// The keyboard's way through a menu: up and down go from row to row, left and right from item to
+/// item of a row (or change a row's single item, a slider or a switch), Enter or Space presses. The
+/// chosen item's texts turn gold. Only the menu opened last listens, so a menu opened over another
+/// takes the keys.
+/// </summary>
+public class SettingsFocus : Component
+{
+    public sealed class Item
+    {
+        public TextLabel[] labels = Array.Empty<TextLabel>();
+        public Action press;
+        /// <summary>Left (-1) or right (+1) on a row with this item alone.</summary>
+        public Action<int> side;
+        internal Color[] normal;
+    }
+
+    static readonly Global<List<SettingsFocus>> open = new();
+    static List<SettingsFocus> stack => open.Value ??= new List<SettingsFocus>();
+
+    public readonly List<List<Item>> rows = new();
+    public int row, column;
+
+    public override void Awake() => stack.Add(this);
+
+    public override void OnDestroy() => stack.Remove(this);
+
+    /// <summary>This is the menu opened last, so it has the keys.</summary>
+    public bool isTop
+    {
+        get
+        {
+            var s = stack;
+            for (int i = s.Count - 1; i >= 0; i--)
+                if (!s[i].destroyed && s[i].gameObject.activeInHierarchy) return s[i] == this;
+            return false;
+        }
+    }
+
+    public Item add(int rowIndex, Action press, Action<int> side, params TextLabel[] labels)
+    {
+        while (rows.Count <= rowIndex) rows.Add(new List<Item>());
+        var item = new Item { press = press, side = side, labels = labels, normal = Array.ConvertAll(labels, l => l.color) };
+        rows[rowIndex].Add(item);
+        return item;
+    }
+
+    public override void Start() => show();
+
+    /// <summary>Moves by the arrows and presses by Enter or Space; false when the keys are another menu's.</summary>
+    public bool handleKeys()
+    {
+        if (!isTop || rows.Count == 0) return false;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) move(-1);
+        else if (Input.GetKeyDown(KeyCode.DownArrow)) move(1);
+        else if (Input.GetKeyDown(KeyCode.LeftArrow)) sideways(-1);
+        else if (Input.GetKeyDown(KeyCode.RightArrow)) sideways(1);
+        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) current?.press?.Invoke();
+        return true;
+    }
+
+    Item current => row < rows.Count && column < rows[row].Count ? rows[row][column] : null;
+
+    void move(int by)
+    {
+        row = (row + by + rows.Count) % rows.Count;
+        column = Math.Min(column, rows[row].Count - 1);
+        show();
+    }
+
+    void sideways(int by)
+    {
+        var items = rows[row];
+        if (items.Count == 1) items[0].side?.Invoke(by);
+        else column = Math.Clamp(column + by, 0, items.Count - 1);
+        show();
+    }
+
+    /// <summary>Gold for the chosen item's texts, their own colours for the others.</summary>
+    public void show()
+    {
+        for (int r = 0; r < rows.Count; r++)
+            for (int c = 0; c < rows[r].Count; c++)
+            {
+                var item = rows[r][c];
+                bool chosen = r == row && c == column;
+                for (int i = 0; i < item.labels.Length; i++)
+                    if (item.labels[i] != null) item.labels[i].color = chosen ? SettingsUi.gold : item.normal[i];
+            }
+    }
+
+    /// <summary>The colour a text shows when not chosen changed (a key slot turned grey).</summary>
+    public void setNormal(TextLabel label, Color color)
+    {
+        foreach (var items in rows)
+            foreach (var item in items)
+                for (int i = 0; i < item.labels.Length; i++)
+                    if (item.labels[i] == label) item.normal[i] = color;
+        show();
+    }
+}

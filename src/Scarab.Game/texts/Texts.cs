@@ -1,0 +1,83 @@
+using Host;
+
+/// <summary>
+/// Every text the player reads, in English and Spanish, by key. The language is the one chosen in the
+/// settings, else the system's (Spanish for Spanish, Basque and Catalan systems, English otherwise).
+/// </summary>
+public static class Texts
+{
+    /// <summary>Key → (English, Spanish). Keep both filled; the tests check every row.</summary>
+    public static readonly IReadOnlyDictionary<string, (string en, string es)> table = new Dictionary<string, (string en, string es)>(StringComparer.Ordinal)
+    {
+        // settings
+        ["settings.title"] = ("SETTINGS", "AJUSTES"),
+        ["settings.volume"] = ("Volume", "Volumen"),
+        ["settings.zoom"] = ("Zoom", "Zoom"),
+        ["settings.controlSize"] = ("Controls size", "Tamaño controles"),
+        ["settings.controlType"] = ("Controls", "Controles"),
+        ["settings.normal"] = ("NORMAL", "NORMAL"),
+        ["settings.inverted"] = ("INVERTED", "INVERTIDO"),
+        ["settings.showTime"] = ("Show time", "Mostrar tiempo"),
+        ["settings.sound"] = ("Sound", "Sonido"),
+        ["settings.character"] = ("Character", "Personaje"),
+        ["settings.language"] = ("Language", "Idioma"),
+        ["settings.languageName"] = ("ENGLISH", "ESPAÑOL"),
+        ["settings.keys"] = ("KEYS", "TECLAS"),
+        ["settings.privacy"] = ("PRIVACY", "PRIVACIDAD"),
+        ["settings.hint"] = ("Arrows: choose and change   Enter: press   Esc: close", "Flechas: elegir y cambiar   Intro: pulsar   Esc: cerrar"),
+        // key bindings
+        ["keys.title"] = ("KEYS", "TECLAS"),
+        ["keys.left"] = ("Left", "Izquierda"),
+        ["keys.right"] = ("Right", "Derecha"),
+        ["keys.up"] = ("Up", "Arriba"),
+        ["keys.down"] = ("Down", "Abajo"),
+        ["keys.shoot"] = ("Shoot", "Disparar"),
+        ["keys.take"] = ("Take / drop", "Coger / soltar"),
+        ["keys.use"] = ("Use object", "Usar objeto"),
+        ["keys.bomb"] = ("Bomb", "Bomba"),
+        ["keys.pause"] = ("Pause", "Pausa"),
+        ["keys.reset"] = ("DEFAULTS", "POR DEFECTO"),
+        ["keys.hint"] = ("Click a slot, then press a key, a button or push a stick", "Pulsa una casilla y luego una tecla, un botón o mueve un stick"),
+        ["keys.gamepad"] = ("Gamepad connected", "Mando conectado"),
+        // buffs and rewards
+        ["video.title"] = ("FREE BUFF", "MEJORA GRATIS"),
+        ["video.offer"] = ("Get a random buff for your next levels", "Consigue una mejora al azar para tus próximos niveles"),
+        ["video.watch"] = ("GET IT", "CONSEGUIR"),
+        ["reward.title"] = ("REWARD", "RECOMPENSA"),
+        ["reward.wait"] = ("Your reward is ready in {0}", "Tu recompensa estará lista en {0}"),
+        ["reward.ready"] = ("Your reward is ready", "Tu recompensa está lista"),
+        ["reward.claim"] = ("CLAIM", "RECOGER"),
+        ["reward.note"] = ("No advert on this computer: just wait and claim", "Sin anuncios en este ordenador: espera y recoge"),
+        ["buff.eye"] = ("Eye", "Ojo"),
+        ["buff.shield"] = ("Shield", "Escudo"),
+        ["buff.shoes"] = ("Shoes", "Zapatillas"),
+        ["buff.bomb"] = ("Extra bomb", "Bomba extra"),
+        // consent
+        ["consent.title"] = ("YOUR PRIVACY", "TU PRIVACIDAD"),
+        ["consent.text"] = ("May we use your data to choose the adverts we show?", "¿Podemos usar tus datos para elegir los anuncios?"),
+        ["consent.accept"] = ("ACCEPT", "ACEPTAR"),
+        ["consent.refuse"] = ("REFUSE", "RECHAZAR"),
+        // play and menus
+        ["game.pause"] = ("PAUSE", "PAUSA"),
+        ["game.died"] = ("YOU DIED", "HAS MUERTO"),
+        ["game.restartHint"] = ("Enter: try again   Esc: back", "Intro: reintentar   Esc: volver"),
+        ["exit.question"] = ("Exit the game?", "¿Salir del juego?"),
+        ["exit.hint"] = ("Esc: stay   Enter: exit", "Esc: quedarse   Intro: salir"),
+        ["menu.editor"] = ("EDITOR", "EDITOR"),
+        ["menu.world"] = ("WORLD {0}", "MUNDO {0}"),
+        ["common.close"] = ("CLOSE", "CERRAR"),
+        ["common.on"] = ("ON", "SÍ"),
+        ["common.off"] = ("OFF", "NO"),
+    };
+
+    /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>
+    public static string get(string key)
+    {
+        if (table.TryGetValue(key, out var t)) return Language.spanish ? t.es : t.en;
+        Debug.LogWarning("Texto sin traducir: " + key);
+        return key;
+    }
+
+    /// <summary><see cref="get"/> with "{0}" replaced by <paramref name="value"/>.</summary>
+    public static string get(string key, string value) => get(key).Replace("{0}", value, StringComparison.Ordinal);
+}

@@ -1,0 +1,118 @@
+using Common;
+using Xunit;
+
+namespace Scarab.Tests.Link;
+
+/// <summary>The client against a scripted server: the stream, its clock, losses, repeats, silence and restarts.</summary>
+public class ClientSyncTests
+{
+    const string MAP = "0601" + "P N  D";
+
+    [Theory]
+    [InlineData(10, 1010)]   // never past the server's time
+    [InlineData(16, 1016)]
+    [InlineData(116, 1016)]  // 100 ms behind after the frame: it keeps its pace
+    [InlineData(117, 1117)]  // 101 ms behind: it jumps to the server
+    [InlineData(150, 1150)]
+    public void The_clock_runs_with_the_frames_but_stays_within_100_ms_behind_the_server(int ahead, int expected)
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|1000");
+        link.game.host.Step(16);
+        Assert.Equal(1000, link.client.targetTime);
+        link.deliver("S|0|" + (1000 + ahead));
+        link.game.host.Step(16);
+        Assert.Equal(expected, link.client.targetTime);
+    }
+
+    [Fact]
+    public void Events_are_taken_in_order_a_gap_is_asked_for_again_and_a_repeat_is_dropped()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|0|Rb");
+        Assert.Equal(1, link.client.currentOrder);
+
+        link.skipSent();
+        link.deliver("S|2|340|Rb");
+        Assert.Contains(MultiplayerGameClient.PACKAGE_LOST, link.game.logTexts);
+        Assert.Equal("S|1", link.next());
+        Assert.Equal(1, link.client.currentOrder);
+
+        link.deliver("S|1|340|Rb");
+        link.deliver("S|1|340|Rb");
+        Assert.Contains(MultiplayerGameClient.ALREADY_DONE + "1)", link.game.logTexts);
+        Assert.Equal(2, link.client.currentOrder);
+        Assert.Equal(340, link.client.totalOrdersTime);
+
+        link.deliver("S|2|1250");
+        Assert.Equal(1590, link.client.serverTime);
+        Assert.True(LinkRig.pump(() => link.game.read(() => Map.map[5, 1].elements.Contains(Player.player1)), 16, link.game.host));
+        Assert.Equal("0Rb340Rb", link.game.read(() => ModeManager.instance.saveReplay.getReplayString()));
+    }
+
+    [Theory]
+    [InlineData("S|x|0|Rb")]
+    [InlineData("S|0")]
+    [InlineData("S|0|-5|Rb")]
+    [InlineData("S|0|5|")]
+    [InlineData("S|")]
+    public void A_stream_package_that_cannot_be_read_changes_nothing(string message)
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver(message);
+        Assert.Contains(link.game.log, e => e.Text.StartsWith("MultiplayerGameClient - a stream package that cannot be read"));
+        Assert.Equal(0, link.client.currentOrder);
+        Assert.Equal(0, link.client.serverTime);
+        Assert.Equal(0, link.game.read(() => ModeManager.instance.saveReplay.eventList.count));
+    }
+
+    [Fact]
+    public void After_500_ms_without_a_package_the_client_asks_once_more()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|0");
+        int sent = link.sentCount;
+        for (int ms = 0; ms < 460; ms += 10) link.game.host.Step(10);
+        Thread.Sleep(50);
+        Assert.Equal(sent, link.sentCount);
+        link.skipSent();
+        Assert.Equal("S|0", link.next());
+        for (int ms = 0; ms < 1500; ms += 10) link.game.host.Step(10);
+        Thread.Sleep(50);
+        Assert.Equal(sent + 1, link.sentCount);
+    }
+
+    [Fact]
+    public void A_restart_reloads_the_level_and_the_stream_starts_again_from_event_0()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("R|1");    // nothing received yet: the level is as new
+        Assert.Single(link.game.logTexts, t => t.StartsWith("InitMap(1)"));
+
+        link.deliver("S|0|0|Rb");
+        link.skipSent();
+        link.deliver("R|1");
+        Assert.True(link.client.restarting);
+        link.deliver("S|1|340|Rb");                   // still reloading: ignored
+        Assert.Equal(0, link.client.currentOrder);
+        Assert.Equal("S|0", link.next());
+        Assert.False(link.client.restarting);
+        Assert.Equal(2, link.game.logTexts.Count(t => t.StartsWith("InitMap(1)")));
+        Assert.Equal(new Point(3, 1), link.game.player1.tile.pos);
+        Assert.Equal("", link.game.read(() => ModeManager.instance.saveReplay.getReplayString()));
+    }
+
+    [Fact]
+    public void Map_answers_reaching_a_client_in_a_game_and_unknown_packages_are_ignored()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("M|2");
+        link.deliver("L|0301P D");
+        link.deliver("Z|1");
+        link.game.Frames(2);
+        Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
+        Assert.Equal(1, link.game.read(() => Util.CURRENT_MAP));
+        Assert.Single(link.game.logTexts, t => t.StartsWith("InitMap("));
+        Assert.Contains("MultiplayerGameClient - a package of unknown kind 'Z' is dropped", link.game.logTexts);
+    }
+}

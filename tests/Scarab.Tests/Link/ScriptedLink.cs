@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Net;
+using Common;
+using Host;
+using Xunit;
+
+namespace Scarab.Tests.Link;
+
+/// <summary>
+/// One real device and a bare socket playing the other one by hand, over 127.0.0.1: a client whose
+/// server is scripted, or a server whose client is.
+/// </summary>
+public sealed class ScriptedLink : IDisposable
+{
+    public readonly GameHarness game;
+    public readonly RawPeer peer = new();
+    IPEndPoint device;
+    int seen;
+
+    ScriptedLink(GameHarness game) => this.game = game;
+
+    static void useLoopback(int port, int port2)
+    {
+        LinkNetwork.enabled = true;
+        LinkNetwork.bindAddress = IPAddress.Loopback;
+        LinkNetwork.serverPort = port;
+        LinkNetwork.serverPort2 = port2;
+    }
+
+    /// <summary>A client in the level menu that connects to the scripted server and is let into level 1.</summary>
+    public static ScriptedLink Client(string map)
+    {
+        var link = new ScriptedLink(new GameHarness());
+        link.game.assets.Add("Maps/map1", map);
+        link.game.read(() =>
+        {
+            useLoopback(link.peer.port, link.peer.port);
+            Dat.sameWifi = false;
+            Dat.serverIp = "127.0.0.1";
+            link.game.host.Scenes.LoadSceneNow("menu");
+            MultiplayerGameClient.connectButton();
+            return 0;
+        });
+        Assert.Equal("M|", link.next());
+        Assert.Equal("M|", link.next());   // to both of the server's ports, here one
+        link.send("M|1");
+        Assert.Equal("S|0", link.next());
+        Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
+        return link;
+    }
+
+    /// <summary>A server playing <paramref name="map"/>, reached by the scripted client on its main port.</summary>
+    public static ScriptedLink Server(string map, Action arrange = null)
+    {
+        var link = new ScriptedLink(GameHarness.Play(map, 1, _ =>
+        {
+            Util.MULTIPLAYER = EMultiplayer.server;
+            useLoopback(0, 0);
+            arrange?.Invoke();
+        }));
+        int port = link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfPort);
+        link.device = new IPEndPoint(IPAddress.Loopback, port);
+        return link;
+    }
+
+    public MultiplayerGameClient client => game.read(() => MultiplayerGameClient.instance);
+
+    /// <summary>Sends one frame from the scripted side.</summary>
+    public void send(string message) => peer.send("[Q8a|" + message + "]", device.Port);
+
+    /// <summary>Sends a frame to the client and steps the one frame in which it is handled.</summary>
+    public void deliver(string message)
+    {
+        var inbox = client.eventManager;
+        int before = inbox.eventCount;
+        send(message);
+        var clock = Stopwatch.StartNew();
+        while (inbox.eventCount == before)
+        {
+            Assert.True(clock.ElapsedMilliseconds < LinkRig.WAIT_MS, "the datagram never arrived");
+            Thread.Sleep(1);
+        }
+        game.host.Step(16);
+    }
+
+    /// <summary>The message of the next datagram the device sends, stepping 16 ms frames while waiting.</summary>
+    public string next()
+    {
+        Assert.True(LinkRig.pump(() => peer.received.Count > seen, 16, game.host), "the device sent nothing");
+        var (from, text) = peer.received.ElementAt(seen++);
+        device ??= from;
+        return text.Substring(5, text.Length - 6);
+    }
+
+    /// <summary>Skips to the latest datagram that was sent, without stepping.</summary>
+    public int sentCount => peer.received.Count;
+
+    public void skipSent() => seen = peer.received.Count;
+
+    public void Dispose()
+    {
+        game.read(() =>
+        {
+            if (MultiplayerGameClient.instance != null) GameObject.Destroy(MultiplayerGameClient.instance.gameObject);
+            if (MultiplayerGameServer.instance != null) GameObject.Destroy(MultiplayerGameServer.instance.gameObject);
+            return 0;
+        });
+        peer.Dispose();
+        game.Dispose();
+    }
+}

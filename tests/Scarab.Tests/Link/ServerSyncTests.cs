@@ -1,0 +1,81 @@
+using Common;
+using Xunit;
+
+namespace Scarab.Tests.Link;
+
+/// <summary>The server against a scripted client: the map answer, the stream and its cursor, orders and restarts.</summary>
+public class ServerSyncTests
+{
+    const string MAP = "0601" + "P N  D";
+
+    [Fact]
+    public void The_server_names_its_level_then_reports_its_clock_until_something_is_recorded()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        var sent = new[] { link.next(), link.next(), link.next() };
+        Assert.Contains("M|1", sent);
+        Assert.All(sent.Where(m => m != "M|1"), m => Assert.Equal("S|0|0", m));
+    }
+
+    [Fact]
+    public void On_an_editor_map_the_server_sends_the_whole_map_text()
+    {
+        using var link = ScriptedLink.Server(MAP, () =>
+        {
+            Util.CURRENT_MAP = -1;
+            Util.EDITOR_MAP = MAP;
+        });
+        link.send("M|");
+        string message;
+        while ((message = link.next()).StartsWith("S|")) { }
+        Assert.Equal("L|" + MAP, message);
+    }
+
+    [Theory]
+    [InlineData("M|r", EDirection.right, true)]
+    [InlineData("M|L", EDirection.left, true)]
+    [InlineData("M|d", EDirection.down, true)]
+    [InlineData("P", EDirection.nothing, false)]
+    public void Move_orders_steer_the_second_player(string order, EDirection direction, bool wantMove)
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        link.next();
+        link.send("O|" + order);
+        Assert.True(LinkRig.pump(() => link.game.player1.playerControl.wantMove == wantMove
+            && (direction == EDirection.nothing || link.game.player1.playerControl.controlsDirection == direction), 16, link.game.host));
+        Assert.False(link.game.player0.playerControl.wantMove);
+    }
+
+    [Fact]
+    public void A_buff_order_is_recorded_for_the_second_player_and_an_unknown_order_is_logged()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        link.next();
+        link.send("O|Z");
+        link.send("O|K|2");
+        Assert.True(LinkRig.pump(() => link.game.read(() => ModeManager.instance.saveReplay.getReplayString()) == "0Kbb", 16, link.game.host));
+        Assert.Contains(MultiplayerGameServer.UNKNOWN_ORDER + "Z", link.game.logTexts);
+    }
+
+    [Fact]
+    public void The_clients_request_moves_the_cursor_and_a_restart_is_answered_with_R()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        link.next();
+        link.send("O|M|r");
+        string message;
+        while ((message = link.next()) != "S|0|0|Rb") { }
+        Assert.StartsWith("S|1|", link.next());      // nothing new: the clock since the move
+        link.send("S|0");                            // the client lost event 0
+        while ((message = link.next()) != "S|0|0|Rb") Assert.StartsWith("S|1|", message);
+
+        link.game.read(() => { MapLoader.instance.restart(); return 0; });
+        while ((message = link.next()).StartsWith("S|")) { }
+        Assert.Equal("R|1", message);
+        Assert.Equal("S|0|0", link.next());          // the new attempt's clock, still at 0
+    }
+}
