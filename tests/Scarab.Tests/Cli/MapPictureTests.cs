@@ -32,9 +32,10 @@ public class MapPictureTests
     public void Every_shipped_level_comes_back_from_its_picture_unchanged()
     {
         var assets = new FolderAssets(HostContext.DefaultAssetsFolder);
-        foreach (int level in Levels.ShippedLevelsTests.shipped)
+        for (int level = 1; level <= Dat.NUM_LEVELS; level++)
         {
             var text = assets.ReadText(HeadlessGame.levelName(level, false));
+            if (text == null) continue;
             Assert.Equal(text, MapPicture.toText(MapPicture.fromText(text)));
         }
     }

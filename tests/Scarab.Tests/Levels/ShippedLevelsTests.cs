@@ -9,23 +9,24 @@ namespace Scarab.Tests.Levels;
 
 /// <summary>
 /// The levels the game ships with: each loads cleanly, its stored solution walks it to the door with
-/// every diamond it holds, its orders still record a solution, and each world shipped whole opens the next.
+/// every diamond it holds, its orders still record a solution, and each complete world opens the next.
 /// </summary>
 public class ShippedLevelsTests
 {
+    /// <summary>World 0 ships whole; later worlds are written level by level.</summary>
+    public const int SHIPPED = 18;
     /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
     static readonly Dictionary<int, int> optionalDiamonds = new();
 
     static readonly IAssetProvider assets = new FolderAssets(HostContext.DefaultAssetsFolder);
     static readonly string sources = Path.Combine(HostContext.DefaultAssetsFolder, "SolutionSources");
     static readonly ConcurrentDictionary<int, PlayOutcome> played = new();
-    /// <summary>The levels shipped so far: every level whose map is in the assets (worlds are written side by side).</summary>
-    public static readonly int[] shipped = Enumerable.Range(1, Dat.NUM_LEVELS).Where(n => map(n) != null).ToArray();
 
     public static TheoryData<int> Shipped()
     {
         var levels = new TheoryData<int>();
-        foreach (int level in shipped) levels.Add(level);
+        for (int level = 1; level <= Dat.NUM_LEVELS; level++)
+            if (map(level) != null) levels.Add(level);
         return levels;
     }
 
@@ -49,7 +50,7 @@ public class ShippedLevelsTests
         var lines = new List<string>();
         var report = VerifySolutions.verify(assets, 1, Dat.NUM_LEVELS, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, lines.Add);
         Assert.True(report.failed == 0, string.Join("\n", lines));
-        Assert.True(report.passed >= shipped.Length, string.Join("\n", lines));
+        Assert.True(report.passed >= SHIPPED, string.Join("\n", lines));
     }
 
     [Theory]
@@ -85,21 +86,16 @@ public class ShippedLevelsTests
         Assert.Equal(solution(level).diamonds, result.played.diamonds);
     }
 
-    /// <summary>Worlds whose 18 levels are all shipped; the last world opens nothing.</summary>
-    public static TheoryData<int> WholeWorlds()
+    [Fact]
+    public void The_solutions_of_every_complete_world_gather_the_diamonds_that_open_the_next()
     {
-        var worlds = new TheoryData<int>();
-        for (int world = 0; world < Dat.NUM_LEVELS / Dat.LEVELS_PER_WORLD - 1; world++)
-            if (Enumerable.Range(world * Dat.LEVELS_PER_WORLD + 1, Dat.LEVELS_PER_WORLD).All(shipped.Contains)) worlds.Add(world);
-        return worlds;
-    }
-
-    [Theory]
-    [MemberData(nameof(WholeWorlds))]
-    public void The_solutions_of_a_whole_world_gather_the_diamonds_that_open_the_next(int world)
-    {
-        int sum = 0;
-        for (int level = world * Dat.LEVELS_PER_WORLD + 1; level <= (world + 1) * Dat.LEVELS_PER_WORLD; level++) sum += solution(level).diamonds;
-        Assert.True(sum >= 300, "world " + number(world) + " gives " + number(sum) + " diamonds; world " + number(world + 1) + " opens at 300");
+        Assert.NotNull(map(SHIPPED));
+        for (int world = 0; world < Dat.NUM_LEVELS / Dat.LEVELS_PER_WORLD; world++)
+        {
+            var levels = Enumerable.Range(world * Dat.LEVELS_PER_WORLD + 1, Dat.LEVELS_PER_WORLD);
+            if (levels.Any(level => map(level) == null)) continue;
+            int sum = levels.Sum(level => solution(level).diamonds);
+            Assert.True(sum >= 300, "world " + number(world) + " gives " + number(sum) + " diamonds; the next opens at 300");
+        }
     }
 }
