@@ -36,6 +36,7 @@ public class MapPictureTests
         {
             var text = assets.ReadText(HeadlessGame.levelName(level, false));
             if (text == null) continue;
+            text = text.TrimEnd('\r', '\n');  // a map file may end with a line break
             Assert.Equal(text, MapPicture.toText(MapPicture.fromText(text)));
         }
     }
