@@ -1,5 +1,3 @@
-using Host;
-
 namespace MapEditor;
 
 /// <summary>
@@ -52,8 +50,6 @@ public static class EditorTexts
         [Id.right] = ("RIGHT", "DCHA."),
     };
 
-    /// <summary>Spanish where the system speaks Spanish, Basque or Catalan.</summary>
-    public static bool spanish => HostContext.HasCurrent && Application.systemLanguage is SystemLanguage.Spanish or SystemLanguage.Basque or SystemLanguage.Catalan;
-
-    public static string get(Id id) => spanish ? texts[id].es : texts[id].en;
+    /// <summary>The language chosen in the settings, else the system's.</summary>
+    public static string get(Id id) => Language.spanish ? texts[id].es : texts[id].en;
 }

@@ -55,7 +55,9 @@ public class UserOrders : Component
             return;
         }
         var player = Player.player0;
-        if (player != null && dicOrdersToAction.TryGetValue(order, out var handler)) handler(player, param);
+        // A dead player takes no orders, just as a replay carries out no event of his: a buff put up
+        // after the death would be recorded and then refused by the replay.
+        if (player != null && !player.isDead && dicOrdersToAction.TryGetValue(order, out var handler)) handler(player, param);
     }
 
     /// <summary>The order character, then "|" and the first character of the parameter's text (a direction's name: M|l, M|d; a buff: K|2).</summary>
@@ -107,11 +109,12 @@ public class UserOrders : Component
     {
         if (!int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int buff)) return;
         var events = GameEvents.instance;
+        // A buff already up is refused before it is recorded: its replay would refuse it.
         switch (buff)
         {
-            case 1: events.eventActivateBuffShield(player, true); break;
-            case 2: events.eventActivateBuffBoots(player, true); break;
-            case 3: events.eventActivateBuffExtraBomb(player, true); break;
+            case 1 when events.checkEventActivateBuffShield(player): events.eventActivateBuffShield(player, true); break;
+            case 2 when events.checkEventActivateBuffBoots(player): events.eventActivateBuffBoots(player, true); break;
+            case 3 when events.checkEventActivateBuffExtraBomb(player): events.eventActivateBuffExtraBomb(player, true); break;
         }
     }
 }

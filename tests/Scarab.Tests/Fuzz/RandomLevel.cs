@@ -17,6 +17,10 @@ sealed class RandomLevel
 {
     public readonly string map;
     public readonly IReadOnlyList<FuzzOrder> script;
+    /// <summary>A replay text written straight from the seed, events the game may well refuse included.</summary>
+    public readonly string replay;
+    /// <summary>The frame length the script is played at.</summary>
+    public readonly double frameMs;
 
     // Grid characters by weight: anything at all, ground to stand and dig in, and the air above it.
     static readonly (char c, int weight)[] anyCell =
@@ -41,7 +45,10 @@ sealed class RandomLevel
     {
         EOrders.move, EOrders.move, EOrders.move, EOrders.move, EOrders.stopMoving, EOrders.stopMoving,
         EOrders.pistol, EOrders.pistol, EOrders.pistol, EOrders.bomb, EOrders.takeOrDropObject, EOrders.useObject, EOrders.stopUsingObject,
+        EOrders.activateBuff,
     };
+
+    static readonly string[] events = { "La", "Ua", "Ra", "Da", "La", "Ra", "Sa", "Sa", "Ba", "Ga", "Xa", "Kaa", "Kab", "Kac" };
 
     static readonly EDirection[] directions = { EDirection.left, EDirection.up, EDirection.right, EDirection.down };
 
@@ -55,6 +62,8 @@ sealed class RandomLevel
         var random = new FuzzRandom(seed);
         map = makeMap(random);
         script = makeScript(random);
+        replay = makeReplay(random);
+        frameMs = random.chance(75) ? 16 : random.pick(new[] { 7.0, 33, 250 });
     }
 
     static string makeMap(FuzzRandom random)
@@ -97,10 +106,35 @@ sealed class RandomLevel
                 ? Math.Min(LAST_ORDER_TIME, random.range(0, LAST_ORDER_TIME / beat) * beat + random.range(-1, 2))
                 : random.range(0, LAST_ORDER_TIME);
             var order = random.pick(orders);
-            script.Add(new FuzzOrder(Math.Max(1, time), order, order == EOrders.move ? random.pick(directions) : null));
+            object param = order switch
+            {
+                EOrders.move => random.pick(directions),
+                EOrders.activateBuff => random.range(1, 4).ToString(CultureInfo.InvariantCulture),
+                _ => null,
+            };
+            script.Add(new FuzzOrder(Math.Max(1, time), order, param));
         }
         // Orders at one time keep their script order; the scheduler keeps insertion order too.
         return script.OrderBy(o => o.time).ToList();
+    }
+
+    static string makeReplay(FuzzRandom random)
+    {
+        var text = new StringBuilder("0").Append(random.pick(new[] { "La", "Ra", "Sa" }));
+        int count = random.range(4, 60);
+        int beat = random.pick(beats);
+        for (int i = 0; i < count; i++)
+        {
+            int delta = random.range(0, 4) switch
+            {
+                0 => 0,
+                1 => random.range(0, 40),
+                2 => beat + random.range(-1, 2),
+                _ => random.range(0, 1200),
+            };
+            text.Append(Math.Max(0, delta).ToString(CultureInfo.InvariantCulture)).Append(random.pick(events));
+        }
+        return text.ToString();
     }
 
     public override string ToString() => "map " + map + " script " + string.Join(" ", script);

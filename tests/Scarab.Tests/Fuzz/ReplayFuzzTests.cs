@@ -42,11 +42,50 @@ public class ReplayFuzzTests
         }
     }
 
+    /// <summary>
+    /// A replay text the game did not write, refused events and all: it plays alike at every frame
+    /// length, and its re-recording, played again, gives the same game once more.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(seeds))]
+    public void A_random_replay_text_plays_alike_at_every_frame_length(int seed)
+    {
+        var level = new RandomLevel((ulong)seed);
+        (string end, PlayOutcome outcome) play(string replay, double frameMs)
+        {
+            var game = ReplayRig.load(level.map);
+            game.startReplay(replay);
+            var outcome = game.run(MAX_TIME, frameMs);
+            return (GameState.of(game, outcome), outcome);
+        }
+        string why = "map " + level.map + " replay " + level.replay;
+        try
+        {
+            var (end, first) = play(level.replay, 16);
+            Assert.DoesNotContain(first.log, l => !l.StartsWith("ERROR al ejecutar evento", StringComparison.Ordinal) && !l.EndsWith("ya activo", StringComparison.Ordinal));
+            foreach (var frameMs in replayFrames)
+            {
+                var (againEnd, again) = play(level.replay, frameMs);
+                Assert.True(first.recording == again.recording && string.Join("|", first.log) == string.Join("|", again.log) && end == againEnd,
+                    why + "\nat " + frameMs + " ms frames\nrecorded " + first.recording + "\nthen " + again.recording
+                    + "\nlogged " + string.Join("|", first.log) + "\nthen " + string.Join("|", again.log) + "\nexpected\n" + end + "\nactual\n" + againEnd);
+            }
+            var (cleanEnd, clean) = play(first.recording, 16);
+            Assert.True(clean.recording == first.recording && clean.log.Count == 0 && cleanEnd == end,
+                why + "\nits recording " + first.recording + "\nreplayed records " + clean.recording + "\nlogged " + string.Join("|", clean.log)
+                + "\nexpected\n" + end + "\nactual\n" + cleanEnd);
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            throw new InvalidOperationException(why + "\nthrew " + e, e);
+        }
+    }
+
     static void roundTrip(RandomLevel level)
     {
         var played = ReplayRig.load(level.map);
         foreach (var o in level.script) played.order(o.time, o.order, o.param);
-        var first = played.run(MAX_TIME, 16);
+        var first = played.run(MAX_TIME, level.frameMs);
         Assert.True(first.log.Count == 0, level + "\nlogged: " + string.Join(" | ", first.log));
         string end = GameState.of(played, first);
 
