@@ -1,5 +1,3 @@
-using Host;
-
 namespace MapEditor;
 
 /// <summary>
@@ -22,7 +20,6 @@ public static class EditorTexts
         helpClose,
         zoom,
         fit,
-        rename,
         top,
         bottom,
         left,
@@ -39,21 +36,18 @@ public static class EditorTexts
         [Id.mapsFull] = ("999 maps already: delete one to make another", "Ya hay 999 mapas: borra uno para crear otro"),
         [Id.helpTitle] = ("MAP EDITOR", "EDITOR DE MAPAS"),
         [Id.helpBody] = (
-            "Drag to move the map, pinch or wheel to zoom.\nTap a teleport, switch, block or spikes to change its number:\nthe same number joins them.\nCHANGE switches to the paint palette: pick a piece and draw.\nYour maps are saved by themselves. PLAY tries the map.",
-            "Arrastra para mover el mapa; pellizca o usa la rueda para el zoom.\nToca un teletransporte, interruptor, bloque o pinchos para cambiar su número:\nel mismo número los une.\nCAMBIAR abre la paleta de pintura: elige una pieza y dibuja.\nTus mapas se guardan solos. JUGAR prueba el mapa."),
+            "Drag to move the map; pinch or use the wheel to zoom.\nTap a teleport, switch, block or spikes to change its\nnumber: the same number joins them.\nThe arrows (or Tab) open the paint palette: pick, draw.\nClick the map's name to rename it.\nMaps save themselves. PLAY tries the map.",
+            "Arrastra para mover el mapa; pellizca o usa la rueda.\nToca un teletransporte, interruptor, bloque o pinchos\npara cambiar su número: el mismo número los une.\nLas flechas (o Tab) abren la paleta: elige y dibuja.\nPulsa el nombre del mapa para renombrarlo.\nLos mapas se guardan solos. JUGAR prueba el mapa."),
         [Id.helpDontShow] = ("Do not show again", "No volver a mostrar"),
         [Id.helpClose] = ("OK", "VALE"),
         [Id.zoom] = ("ZOOM", "ZOOM"),
         [Id.fit] = ("ALL", "TODO"),
-        [Id.rename] = ("Click the name to rename", "Pulsa el nombre para renombrar"),
         [Id.top] = ("TOP", "ARRIBA"),
         [Id.bottom] = ("BOTTOM", "ABAJO"),
         [Id.left] = ("LEFT", "IZQ."),
         [Id.right] = ("RIGHT", "DCHA."),
     };
 
-    /// <summary>Spanish where the system speaks Spanish, Basque or Catalan.</summary>
-    public static bool spanish => HostContext.HasCurrent && Application.systemLanguage is SystemLanguage.Spanish or SystemLanguage.Basque or SystemLanguage.Catalan;
-
-    public static string get(Id id) => spanish ? texts[id].es : texts[id].en;
+    /// <summary>The language chosen in the settings, else the system's.</summary>
+    public static string get(Id id) => Language.spanish ? texts[id].es : texts[id].en;
 }

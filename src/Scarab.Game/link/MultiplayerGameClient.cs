@@ -86,16 +86,14 @@ public class MultiplayerGameClient : Component
         else Debug.LogWarning("MultiplayerGameClient - a package of unknown kind '" + gamePackage.key + "' is dropped");
     }
 
-    static bool inLevelMenu => HostContext.Current.Scenes.activeScene == "menu";
+    static bool inLevelMenu => MenuController.instance is { destroyed: false };
 
     public void loadMap(string param)
     {
         if (!inLevelMenu || !int.TryParse(param, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
         Util.MULTIPLAYER = EMultiplayer.client;
         GameObject.DontDestroyOnLoad(gameObject);
-        Util.CURRENT_MAP = level;
-        Util.CURRENT_WORLD = (level - 1) / Dat.LEVELS_PER_WORLD;
-        host.Scenes.LoadScene(GameScene.NAME);
+        MenuController.instance.clickGame(level);
     }
 
     public void loadMapData(string param)

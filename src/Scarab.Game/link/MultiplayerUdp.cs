@@ -141,9 +141,15 @@ public sealed class MultiplayerUdp
         }
     }
 
-    /// <summary>A client that was given the server's address hears first from that address, on one of the server's ports.</summary>
-    bool isExpectedFirstSender(IPEndPoint from) =>
-        knownPeer == null || (knownPeer.Address.Equals(from.Address) && (from.Port == otherPort || from.Port == otherPortAux));
+    /// <summary>
+    /// A client hears first from one of the server's ports (another client searching at the same time
+    /// sends from a port of its own), and from the server's address when it was given one.
+    /// </summary>
+    bool isExpectedFirstSender(IPEndPoint from)
+    {
+        if (knownPeer != null && !knownPeer.Address.Equals(from.Address)) return false;
+        return otherPort == 0 || from.Port == otherPort || from.Port == otherPortAux;
+    }
 
     /// <summary>Frames the message with this endpoint's identifier and sends it (to the peer, the given address, or by searching).</summary>
     public void sendUdpMessage(string message)

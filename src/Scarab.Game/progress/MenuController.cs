@@ -29,9 +29,6 @@ public class MenuController : Component
     public bool exitMenuOpen => _exitMenu != null && !_exitMenu.destroyed;
     /// <summary>A panel over the pages (the exit confirmation or the settings) takes the input.</summary>
     public bool panelOpen => exitMenuOpen || SettingsMenu.exists;
-    /// <summary>What the tune was last set to: whether it plays, and at which master volume.</summary>
-    bool musicOn;
-    float musicVolume;
 
     public override void Awake()
     {
@@ -44,7 +41,7 @@ public class MenuController : Component
 
     public override void Start()
     {
-        if (Dat.soundEnabled) playMusic();
+        if (Dat.soundEnabled) music?.play(true);
         showSoundIcon();
         int size = titleFontSize(Screen.width, Screen.height);
         if (titleText0 != null) titleText0.fontSize = size;
@@ -68,8 +65,7 @@ public class MenuController : Component
         }
         // a panel holds the pages still while it is up
         if (menuScroll != null) menuScroll.enabled = !panelOpen;
-        // the tune follows the sound setting and the volume, whoever changes them
-        if (Dat.soundEnabled != musicOn || (musicOn && Dat.masterVolume != musicVolume)) soundEnabled(Dat.soundEnabled);
+        showSoundIcon();
     }
 
     public override void OnDestroy()
@@ -91,20 +87,8 @@ public class MenuController : Component
     /// <summary>Plays or holds the menu tune (the sound setting changed).</summary>
     public void soundEnabled(bool on)
     {
-        if (on) playMusic();
-        else
-        {
-            music?.Pause();
-            musicOn = false;
-        }
+        music?.play(on);
         showSoundIcon();
-    }
-
-    void playMusic()
-    {
-        music?.Play();
-        musicOn = true;
-        musicVolume = Dat.masterVolume;
     }
 
     /// <summary>Opens the settings over the pages.</summary>
@@ -120,8 +104,10 @@ public class MenuController : Component
         soundEnabled(Dat.soundEnabled);
     }
 
+    /// <summary>The speaker shows the setting, whoever changed it.</summary>
     void showSoundIcon()
     {
-        if (soundIcon != null) soundIcon.sprite = host.Sprites.Get(Dat.soundEnabled ? SOUND_ON : SOUND_OFF);
+        var shown = Dat.soundEnabled ? SOUND_ON : SOUND_OFF;
+        if (soundIcon != null && soundIcon.sprite?.name != shown) soundIcon.sprite = host.Sprites.Get(shown);
     }
 }

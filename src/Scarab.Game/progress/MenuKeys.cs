@@ -4,8 +4,8 @@ using Host;
 /// The level selection from the keyboard: the arrows move a gold frame over the buttons of the page
 /// in view and carry it on to the next or previous world past the side columns; Page Up and Page Down
 /// turn pages; Enter (or Space) starts the framed level. A gamepad's stick or d-pad moves the frame
-/// like the arrows and its first button plays; the mouse wheel turns pages. A touch hides the frame
-/// until the next key.
+/// like the arrows and its first button plays; the mouse wheel turns pages, and the frame follows the
+/// mouse over the buttons. A finger on a touch screen hides the frame until the next key.
 /// </summary>
 public class MenuKeys : Component
 {
@@ -18,6 +18,7 @@ public class MenuKeys : Component
     MenuElement framedOn;
     /// <summary>The stick's direction last frame (-1, 0, 1 on each axis): it moves the frame once per push.</summary>
     int stickX, stickY;
+    Vector3 lastMouse;
 
     /// <summary>How far the stick must be pushed to count.</summary>
     const float STICK_PUSH = 0.5f;
@@ -30,7 +31,9 @@ public class MenuKeys : Component
     public override void Update()
     {
         if (MenuController.instance is { panelOpen: true }) return;
-        if (Input.touchCount > 0) showing = false;
+        foreach (var t in Input.touches)
+            if (t.fingerId != InputSnapshot.MouseFinger) showing = false;
+        followMouse();
         int column = selected % MenuPage.WIDTH, row = selected / MenuPage.WIDTH;
         int page = genericScroll.menuPosition;
         var (pushX, pushY) = stickPush();
@@ -53,6 +56,24 @@ public class MenuKeys : Component
         else if (pressed(KeyCode.PageUp) && page > 0) turn(page - 1, selected);
         else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0))
             start();
+    }
+
+    /// <summary>A mouse moved over a button of the page in view frames it.</summary>
+    void followMouse()
+    {
+        var mouse = Input.mousePosition;
+        if (mouse == lastMouse) return;
+        lastMouse = mouse;
+        var cam = Camera.main;
+        if (cam == null) return;
+        var world = cam.ScreenToWorldPoint(mouse);
+        var element = Physics2D.OverlapPoint(new Vector2(world.x, world.y))?.GetComponent<MenuElement>();
+        if (element == null) return;
+        var page = pageController.pageOf(genericScroll.menuPosition);
+        int at = page?.menuElements.IndexOf(element) ?? -1;
+        if (at < 0) return;
+        selected = at;
+        showing = true;
     }
 
     bool pressed(KeyCode key) => reveal(Input.GetKeyDown(key));

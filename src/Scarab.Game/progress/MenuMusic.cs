@@ -2,7 +2,8 @@ using Host;
 
 /// <summary>
 /// The level selection's tune on the host's music channel: it loops while the menu is up and sound is
-/// on, holds its place while sound is off, and ends with the menu.
+/// on, holds its place while sound is off, follows the master volume, and ends with the menu. It
+/// watches the setting itself, so it answers whichever panel changes it.
 /// </summary>
 public class MenuMusic : Component
 {
@@ -12,6 +13,9 @@ public class MenuMusic : Component
 
     AudioClip clip;
     bool loaded;
+    /// <summary>Whether the tune plays, and at which master volume it was started.</summary>
+    bool on;
+    float volume;
 
     AudioClip tune
     {
@@ -26,12 +30,19 @@ public class MenuMusic : Component
         }
     }
 
-    public void Play()
+    /// <summary>Plays (or resumes) the tune, or holds it.</summary>
+    public void play(bool play)
     {
-        if (tune != null) host.Audio.PlayLoop(tune, VOLUME * Dat.masterVolume);
+        on = play;
+        volume = Dat.masterVolume;
+        if (!play) host.Audio.PauseLoop();
+        else if (tune != null) host.Audio.PlayLoop(tune, VOLUME * volume);
     }
 
-    public void Pause() => host.Audio.PauseLoop();
+    public override void LateUpdate()
+    {
+        if (Dat.soundEnabled != on || (on && Dat.masterVolume != volume)) play(Dat.soundEnabled);
+    }
 
     public override void OnDestroy() => host.Audio.StopLoop();
 }

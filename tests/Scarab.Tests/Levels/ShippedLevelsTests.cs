@@ -9,11 +9,11 @@ namespace Scarab.Tests.Levels;
 
 /// <summary>
 /// The levels the game ships with: each loads cleanly, its stored solution walks it to the door with
-/// every diamond it holds, its orders still record a solution, and world 0 opens world 1.
+/// every diamond it holds, its orders still record a solution, and each complete world opens the next.
 /// </summary>
 public class ShippedLevelsTests
 {
-    /// <summary>The levels shipped so far, world 0 first.</summary>
+    /// <summary>World 0 ships whole; later worlds are written level by level.</summary>
     public const int SHIPPED = 18;
     /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
     static readonly Dictionary<int, int> optionalDiamonds = new();
@@ -25,7 +25,8 @@ public class ShippedLevelsTests
     public static TheoryData<int> Shipped()
     {
         var levels = new TheoryData<int>();
-        for (int level = 1; level <= SHIPPED; level++) levels.Add(level);
+        for (int level = 1; level <= Dat.NUM_LEVELS; level++)
+            if (map(level) != null) levels.Add(level);
         return levels;
     }
 
@@ -86,10 +87,15 @@ public class ShippedLevelsTests
     }
 
     [Fact]
-    public void The_solutions_of_world_0_gather_the_diamonds_that_open_world_1()
+    public void The_solutions_of_every_complete_world_gather_the_diamonds_that_open_the_next()
     {
-        int sum = 0;
-        for (int level = 1; level <= Dat.LEVELS_PER_WORLD; level++) sum += solution(level).diamonds;
-        Assert.True(sum >= 300, "world 0 gives " + number(sum) + " diamonds; world 1 opens at 300");
+        Assert.NotNull(map(SHIPPED));
+        for (int world = 0; world < Dat.NUM_LEVELS / Dat.LEVELS_PER_WORLD; world++)
+        {
+            var levels = Enumerable.Range(world * Dat.LEVELS_PER_WORLD + 1, Dat.LEVELS_PER_WORLD);
+            if (levels.Any(level => map(level) == null)) continue;
+            int sum = levels.Sum(level => solution(level).diamonds);
+            Assert.True(sum >= 300, "world " + number(world) + " gives " + number(sum) + " diamonds; the next opens at 300");
+        }
     }
 }

@@ -5,6 +5,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>The same-network search, run over 127.0.0.x from an injected local address.</summary>
+[Collection(LinkRig.NETWORK)]
 public class DiscoveryTests
 {
     [Fact]
@@ -31,6 +32,12 @@ public class DiscoveryTests
         var answers = new List<string>();
         clientRig.inside(() => LinkNetwork.localAddress = () => "127.0.0.1");
         var client = clientRig.endpoint(p => answers.Add(p.message), port, port + 1);
+        using (var otherClient = new RawPeer("127.0.0.4"))   // another client searching: not a server
+        {
+            otherClient.send("[zzz|M|]", client.selfPort);
+            Assert.True(LinkRig.pump(() => clientRig.warnings().Length == 1, 4, clientRig));
+            Assert.False(client.isConnected());
+        }
         clientRig.inside(() => client.sendUdpMessage("M|"));
 
         Assert.True(LinkRig.pump(() => answers.Count == 1, 4, serverRig, clientRig));

@@ -38,6 +38,7 @@ public sealed class ScriptedLink : IDisposable
             Dat.sameWifi = false;
             Dat.serverIp = "127.0.0.1";
             link.game.host.Scenes.LoadSceneNow("menu");
+            new GameObject("MenuController").AddComponent<MenuController>();
             MultiplayerGameClient.connectButton();
             return 0;
         });

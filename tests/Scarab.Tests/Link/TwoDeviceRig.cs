@@ -46,6 +46,7 @@ public sealed class TwoDeviceRig : IDisposable
             Dat.sameWifi = false;
             Dat.serverIp = "127.0.0.1";
             client.host.Scenes.LoadSceneNow("menu");
+            new GameObject("MenuController").AddComponent<MenuController>();
             return 0;
         });
     }

@@ -158,6 +158,29 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void The_frame_follows_the_mouse_and_a_finger_on_the_screen_hides_it()
+    {
+        using var rig = new MenuRig();
+        var keys = rig.controller.GetComponent<MenuKeys>();
+        var over = Camera.main.WorldToScreenPoint(rig.pageInView.menuElements[4].gameObject.position);
+        rig.input.MoveMouse(new Vector2(over.x, over.y));
+        rig.Frames(2);
+        Assert.Equal(4, keys.selected);
+        Assert.True(keys.frame.activeInHierarchy);
+
+        rig.input.TouchDown(1, new Vector2(20, 20));
+        rig.Frames(2);
+        rig.input.TouchUp(1, new Vector2(20, 20));
+        rig.Frames(2);
+        Assert.False(keys.frame.activeInHierarchy);
+        rig.Key(KeyCode.Return);
+        Assert.Equal("menu", rig.scene);
+        rig.Key(KeyCode.Return);
+        Assert.Equal("game", rig.scene);
+        Assert.Equal(5, Util.CURRENT_MAP);
+    }
+
+    [Fact]
     public void A_gamepad_moves_the_frame_once_per_push_and_its_first_button_plays_and_the_wheel_turns_pages()
     {
         using var rig = new MenuRig(() => setWorldTotal(0, 300));

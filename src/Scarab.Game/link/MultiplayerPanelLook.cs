@@ -1,0 +1,71 @@
+using Host;
+using MapEditor;
+
+/// <summary>
+/// Builds the two-player panel of the level menu on a screen layer of its own: the two-player icon in
+/// the bottom-left corner, which opens the panel, and the panel itself, closed at first.
+/// </summary>
+public static class MultiplayerPanelLook
+{
+    const string ICON_ON = "Sprites/Menu/multiplayerOn", ICON_OFF = "Sprites/Menu/multiplayerOff";
+    const string TOGGLE_ON = "Sprites/Menu/toggleOn", TOGGLE_OFF = "Sprites/Menu/toggleOff";
+    const int ICON_ORDER = 40, PANEL_ORDER = 45;
+    static readonly Vector2 PANEL_SIZE = new(300, 210);
+    static readonly Vector2 FIELD_SIZE = new(40, 18);
+    const float FIELD_GAP = 52;
+
+    public static MultiplayerPanel build()
+    {
+        bool spanish = SpanishText.isSpanish();
+        var sprites = HostContext.Current.Sprites;
+        var iconLayer = ScreenUi.canvas("MultiplayerIcon", ICON_ORDER);
+        var panel = iconLayer.AddComponent<MultiplayerPanel>();
+        panel.multiplayerIconSprites = new[] { sprites.Get(ICON_ON), sprites.Get(ICON_OFF) };
+        panel.multiplayerIcon = SettingsUi.imageButton(iconLayer, "Icon", ICON_OFF, new Vector2(0, 0), new Vector2(32, 32), panel, nameof(MultiplayerPanel.enableDisablePanelView));
+        panel.multiplayerIcon.GetComponent<RectTransform>().AnchorAt(new Vector2(0, 0));
+        panel.multiplayerIcon.GetComponent<RectTransform>().anchoredPosition = new Vector2(24, 24);
+
+        var layer = SettingsUi.layer("MultiplayerPanel", PANEL_ORDER, iconLayer);
+        panel.panel = layer;
+        var body = SettingsUi.panel(layer, PANEL_SIZE);
+        SettingsUi.imageButton(body, "Close", "Sprites/Menu/close", new Vector2(PANEL_SIZE.x / 2 - 16, PANEL_SIZE.y / 2 - 16), new Vector2(18, 18), panel, nameof(MultiplayerPanel.enableDisablePanelView));
+
+        panel.multiplayerToggle = row(body, 70, spanish ? "Dos jugadores: este dispositivo es el servidor" : "Two players: this device is the server", sprites);
+        panel.wifiToggle = row(body, 44, spanish ? "El otro dispositivo está en la misma Wi-Fi" : "The other device is on the same Wi-Fi", sprites);
+
+        panel.warningPanel = label(body, "Warning", spanish ? "Dirección del servidor:" : "Server address:", new Vector2(-92, 16), new Vector2(100, 14), 7).gameObject;
+        panel.ipDotText = new GameObject("Dots", body);
+        ScreenUi.place(panel.ipDotText, SettingsUi.middle, new Vector2(40, 16), new Vector2(4 * FIELD_GAP, FIELD_SIZE.y));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 40 + (i - 1.5f) * FIELD_GAP;
+            var plate = SettingsUi.nineSlice(body, "Field" + i, SettingsUi.BUTTON, 6, new Vector2(x, 16), FIELD_SIZE, Color.white);
+            var field = plate.AddComponent<NameField>();
+            field.label = ScreenUi.label(plate, "Text", "", 9, SettingsUi.middle, Vector2.zero, FIELD_SIZE, SettingsUi.ink);
+            SettingsUi.clickable(plate, field, nameof(NameField.click));
+            panel.ipFields[i] = field;
+            if (i < 3) label(panel.ipDotText, "Dot", ".", new Vector2((i - 1) * FIELD_GAP, -2), new Vector2(8, FIELD_SIZE.y), 12);
+        }
+
+        panel.ipText = label(body, "MyIp", "", new Vector2(0, -14), new Vector2(PANEL_SIZE.x - 30, 14), 8);
+        SettingsUi.button(body, spanish ? "CONECTAR" : "CONNECT", new Vector2(0, -46), new Vector2(120, 26), panel, nameof(MultiplayerPanel.connectButton));
+        panel.version = label(body, "Version", "", new Vector2(0, -82), new Vector2(PANEL_SIZE.x - 24, 12), 6);
+        layer.SetActive(false);
+        return panel;
+    }
+
+    static PanelSwitch row(GameObject body, float y, string text, SpriteCatalogue sprites)
+    {
+        label(body, "Label", text, new Vector2(-26, y), new Vector2(220, 16), 7, TextAnchor.MiddleLeft);
+        var image = SettingsUi.imageButton(body, "Switch", TOGGLE_OFF, new Vector2(112, y), new Vector2(34, 18), null, nameof(PanelSwitch.click));
+        var toggle = image.gameObject.AddComponent<PanelSwitch>();
+        image.GetComponent<Common.Buttons.Button>().listener = toggle;
+        toggle.image = image;
+        toggle.onSprite = sprites.Get(TOGGLE_ON);
+        toggle.offSprite = sprites.Get(TOGGLE_OFF);
+        return toggle;
+    }
+
+    static TextLabel label(GameObject parent, string name, string text, Vector2 offset, Vector2 size, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        ScreenUi.label(parent, name, text, fontSize, SettingsUi.middle, offset, size, SettingsUi.ink, alignment);
+}
