@@ -32,7 +32,7 @@ public class SettingsMenu : Component
     public AndroidVolume androidVolume;
     public SettingsFocus focus;
     readonly List<PlayerCamera> stoppedCameras = new();
-    Controls pausedControls;
+    ScreenBehind behind;
     bool closed;
 
     /// <summary>Opens the settings menu (from the level selection's or the game's settings button).</summary>
@@ -57,12 +57,7 @@ public class SettingsMenu : Component
 
     public override void Start()
     {
-        // the game's controls are still while the menu is up (the veil keeps touches from its buttons)
-        if (Controls.instance is { enabled: true } controls)
-        {
-            controls.enabled = false;
-            pausedControls = controls;
-        }
+        behind = ScreenBehind.freeze();
         time.timeScale = 0;
         androidVolume ??= GetComponent<AndroidVolume>() ?? AddComponent<AndroidVolume>();
         Dat.masterVolume = androidVolume.getVolume();
@@ -190,7 +185,7 @@ public class SettingsMenu : Component
     {
         if (closed) return;
         closed = true;
-        if (pausedControls != null && !pausedControls.destroyed) pausedControls.enabled = true;
+        behind?.release();
         Dat.zoom = zoomSlider.value;
         var game = GameController.instance;
         if (game == null) time.timeScale = 1;

@@ -7,6 +7,10 @@ public static class SettingsPrefabs
     {
         add(registry, SettingsMenu.PREFAB, SettingsMenuPrefab.build);
         add(registry, KeysMenuController.PREFAB, KeyBindingsMenuPrefab.build);
+        add(registry, BuffsMenu.PREFAB, SettingsLevelSelectPrefabs.buffsMenu);
+        add(registry, VideoButton.PREFAB, SettingsLevelSelectPrefabs.videoButton);
+        add(registry, EditorButton.PREFAB, SettingsLevelSelectPrefabs.editorButton);
+        add(registry, VideoMenu.PREFAB, SettingsLevelSelectPrefabs.videoMenu);
     }
 
     static void add(PrefabRegistry registry, string name, Func<GameObject, GameObject> factory)
