@@ -124,7 +124,7 @@ public sealed class OrderRecorder
             case EOrderKind.shoot: action(o, EOrders.pistol, 'S', "nothing to shoot: the cell in front must be open and the one below it untouched grass"); break;
             case EOrderKind.bomb: action(o, EOrders.bomb, 'B', "no bomb to drop"); break;
             case EOrderKind.take: action(o, EOrders.takeOrDropObject, 'G', "nothing to take, drop or switch here"); break;
-            case EOrderKind.use: action(o, EOrders.useObject, 'X', "the carried object cannot be used here"); break;
+            case EOrderKind.use: use(o); break;
             case EOrderKind.wait: waitFor(o, gameTime + o.ms); break;
             case EOrderKind.waitUntil: waitFor(o, o.ms); break;
             case EOrderKind.waitMummy: waitMummy(o); break;
@@ -176,6 +176,14 @@ public sealed class OrderRecorder
         int before = eventCount;
         order(kind);
         if (eventCount == before || lastEvent != letter) throw new OrderFailed(o, refused + " (in " + player.tile.pos + " at " + time() + ")");
+    }
+
+    /// <summary>A tap of the use control: pressed and let go at once, so a drill bores one cell and a gas pistol fires once
+    /// (held, the pistol would fire for ever).</summary>
+    static void use(Order o)
+    {
+        action(o, EOrders.useObject, 'X', "the carried object cannot be used here");
+        order(EOrders.stopUsingObject);
     }
 
     void waitFor(Order o, int until)

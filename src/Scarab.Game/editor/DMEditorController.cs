@@ -2,7 +2,7 @@ using Host;
 
 namespace MapEditor;
 
-/// <summary>The editor screen's back and play buttons, the diamond counter's look, and the back key.</summary>
+/// <summary>The editor screen's back and play buttons, the diamond counter's look, the back key and Tab (Change).</summary>
 public class DMEditorController : Component
 {
     public GameObject backButtonObj, playButtonObj;
@@ -16,6 +16,8 @@ public class DMEditorController : Component
         if (EditorHelp.shown) return;
         if (editor.savePanelController?.currentMapInputField is { editing: true }) return;
         if (global::Util.clickBackButton()) backButton();
+        // the desktop's shortcut for the Change buttons
+        else if (Input.GetKeyDown(KeyCode.Tab) && editor.paletteController is { changeWhenMouseUp: false } palettes) palettes.changePalette();
     }
 
     /// <summary>Saves the selected map and goes back to the level selection.</summary>

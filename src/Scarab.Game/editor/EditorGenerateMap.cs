@@ -54,16 +54,9 @@ public class EditorGenerateMap : Component
             for (int x = 0; x < width; x++)
                 map[x, y] = EditorTile.create(this, x, y);
         var centre = new Vector2((width - 1) / 2f, (height - 1) / 2f);
-        fit(background, centre, width, height);
-        fit(backgroundBorders, centre, width + BORDER_MARGIN, height + BORDER_MARGIN);
+        EditorLook.fit(background, centre, width, height);
+        EditorLook.fit(backgroundBorders, centre, width + BORDER_MARGIN, height + BORDER_MARGIN);
         changed();
-    }
-
-    static void fit(GameObject rect, Vector2 centre, float w, float h)
-    {
-        if (rect == null) return;
-        rect.localPosition = new Vector3(centre.x, centre.y, rect.localPosition.z);
-        rect.localScale = new Vector3(w, h, 1);
     }
 
     /// <summary>

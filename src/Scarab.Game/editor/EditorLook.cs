@@ -16,11 +16,14 @@ public static class EditorLook
     public const string PLATE = "Sprites/Game/bigPause";
     public const string BUTTON = "Sprites/Menu/button";
     public const string PANEL = "Sprites/Menu/panel";
+    /// <summary>The HUD's dark plate with its gold rim, nine-sliced with 6-pixel borders.</summary>
+    public const string RIM = "Sprites/Game/hudPanel";
+    public const int RIM_BORDER = 6;
+    public const string KEY_SLOT = "Sprites/Menu/keySlot";
     public const string TOGGLE_ON = "Sprites/Menu/toggleOn";
     public const string TOGGLE_OFF = "Sprites/Menu/toggleOff";
 
     public static readonly Color gold = Color.FromBytes(255, 214, 110);
-    public static readonly Color frame = Color.FromBytes(150, 112, 48);
     public static readonly Color dark = Color.FromBytes(20, 12, 8);
 
     public static Sprite sprite(string name) => HostContext.Current.Sprites.Get(name);
@@ -41,6 +44,15 @@ public static class EditorLook
         r.sprite = plate;
         r.color = color;
         return o;
+    }
+
+    /// <summary>Sizes a backdrop to w × h world units around <paramref name="centre"/>, keeping its depth.</summary>
+    public static void fit(GameObject rect, Vector2 centre, float w, float h)
+    {
+        if (rect == null) return;
+        rect.localPosition = new Vector3(centre.x, centre.y, rect.localPosition.z);
+        if (rect.GetComponent<WorldFrame>() is { } frame) frame.setSize(w, h);
+        else rect.localScale = new Vector3(w, h, 1);
     }
 
     /// <summary>A world button on the editor's touch layer that calls <paramref name="message"/> when pressed.</summary>

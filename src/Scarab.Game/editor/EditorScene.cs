@@ -14,7 +14,7 @@ public static class EditorScene
     const float CAMERA_Z = -10;
     /// <summary>The bar rides this far in front of the camera: before every cell.</summary>
     const float BAR_DEPTH = 5;
-    static readonly Color mapShade = new(1, 1, 1, 0.55f);
+    static readonly Color mapShade = new(1, 1, 1, 0.3f);
     static readonly Color barShade = new(1, 1, 1, 0.9f);
 
     public static void register(SceneManager scenes) => scenes.Register(NAME, build);
@@ -67,7 +67,7 @@ public static class EditorScene
         grid.data = data;
         grid.controller = editor;
         grid.background = EditorLook.rect(back, "Background", mapShade, 1);
-        grid.backgroundBorders = EditorLook.rect(back, "BackgroundBorders", EditorLook.frame, 1.1f);
+        grid.backgroundBorders = WorldFrame.create(back, "BackgroundBorders", EditorLook.RIM, EditorLook.RIM_BORDER, 1.1f).gameObject;
         back.AddComponent<EditorBackdrop>().grid = grid;
         editor.editorGenerateMap = grid;
         return grid;
@@ -86,7 +86,7 @@ public static class EditorScene
         paint.rubberSprite = EditorLook.sprite(EditorLook.RUBBER);
         paint.changeSprite = EditorLook.sprite(EditorLook.CHANGE);
         paint.background = EditorLook.rect(paintObj, "Background", barShade, 0.2f, solid: true);
-        paint.backgroundBorders = EditorLook.rect(paintObj, "Borders", EditorLook.frame, 0.3f);
+        paint.backgroundBorders = WorldFrame.create(paintObj, "Borders", EditorLook.RIM, EditorLook.RIM_BORDER, 0.3f).gameObject;
         paint.build();
         palettes.paintPalette = paint;
 
@@ -95,7 +95,7 @@ public static class EditorScene
         settings.editor = editor;
         settings.paletteController = palettes;
         settings.background = EditorLook.rect(settingsObj, "Background", barShade, 0.2f, solid: true);
-        settings.backgroundBorders = EditorLook.rect(settingsObj, "Borders", EditorLook.frame, 0.3f);
+        settings.backgroundBorders = WorldFrame.create(settingsObj, "Borders", EditorLook.RIM, EditorLook.RIM_BORDER, 0.3f).gameObject;
         SettingsButtons.build(settings);
         palettes.settingsPalette = settings;
         return palettes;

@@ -14,8 +14,7 @@ public static class EditorScreen
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
     const float FIELD_HEIGHT = 24;
-    static readonly Color panelShade = new(1, 1, 1, 0.92f);
-    static readonly Color rowShade = new(0.85f, 0.8f, 0.7f, 1);
+    const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
     public static void build(EditorController editor, DMEditorController screen)
     {
@@ -29,9 +28,9 @@ public static class EditorScreen
 
     static void counter(EditorController editor, DMEditorController screen, GameObject canvas)
     {
-        var plate = ScreenUi.image(canvas, "Counter", "Sprites/Game/hudPanel", new Vector2(0, 1), new Vector2(6, -6), new Vector2(80, 30), Color.white);
-        var text = ScreenUi.label(plate.gameObject, "Diamonds", "0 x", 14, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(48, 24), Color.white, TextAnchor.MiddleRight);
-        var gem = ScreenUi.image(plate.gameObject, "Gem", "Sprites/Elements/coin", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(22, 22), Color.white);
+        var plate = plateAt(canvas, "Counter", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(6, -6), new Vector2(84, 30));
+        var text = ScreenUi.label(plate, "Diamonds", "0 x", 12, new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(50, 24), Color.white, TextAnchor.MiddleRight);
+        var gem = ScreenUi.image(plate, "Gem", "Sprites/Elements/coin", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(22, 22), Color.white);
         editor.diamondsText = text;
         screen.diamondCounterText = text;
         screen.diamondCounterImage = gem;
@@ -40,29 +39,26 @@ public static class EditorScreen
     static GameObject iconButton(GameObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, object listener, string message)
     {
         var image = ScreenUi.image(parent, name, sprite, anchor, offset, new Vector2(ICON, ICON), Color.white);
-        clickable(image.gameObject, listener, message);
+        SettingsUi.clickable(image.gameObject, listener, message);
         return image.gameObject;
     }
 
-    /// <summary>Makes a screen object a button that acts when released over it.</summary>
-    static Button clickable(GameObject o, object listener, string message)
+    /// <summary>A nine-sliced plate with its pivot at <paramref name="anchor"/> of its parent.</summary>
+    static GameObject plateAt(GameObject parent, string name, string sprite, int border, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)
     {
-        o.AddComponent<ScreenCollider>();
-        var b = o.AddComponent<Button>();
-        b.listener = listener;
-        b.message = message;
-        o.AddComponent<ChangeColorWhenTouch>();
-        return b;
+        var plate = SettingsUi.nineSlice(parent, name, sprite, border, offset, size, color ?? Color.white);
+        ScreenUi.place(plate, anchor, offset, size);
+        return plate;
     }
 
     static EditorMessage message(GameObject canvas)
     {
-        var plate = ScreenUi.image(canvas, "Message", EditorLook.PLATE, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(400, 26), Color.white);
-        var label = ScreenUi.label(plate.gameObject, "Text", "", 9, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(392, 24), EditorLook.gold);
-        var m = plate.gameObject.AddComponent<EditorMessage>();
+        var plate = plateAt(canvas, "Message", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(330, 44));
+        var label = ScreenUi.label(plate, "Text", "", 12, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(316, 40), EditorLook.gold);
+        var m = plate.AddComponent<EditorMessage>();
         m.label = label;
-        m.plate = plate.gameObject;
-        plate.gameObject.SetActive(false);
+        m.plate = plate;
+        plate.SetActive(false);
         return m;
     }
 
@@ -75,30 +71,28 @@ public static class EditorScreen
         rt.pivot = new Vector2(0, 0.5f);
         rt.sizeDelta = new Vector2(PANEL_WIDTH, -(TOP_BAR + BOTTOM_BAR));
         rt.anchoredPosition = new Vector2(0, (BOTTOM_BAR - TOP_BAR) / 2);
-        var back = ScreenUi.image(root, "Backdrop", EditorLook.PANEL, Vector2.zero, Vector2.zero, Vector2.zero, panelShade);
-        ScreenUi.fill(back.gameObject);
-        back.gameObject.AddComponent<ScreenCollider>();
+        var back = SettingsUi.nineSlice(root, "Backdrop", EditorLook.PANEL, PANEL_BORDER, Vector2.zero, Vector2.zero, Color.white);
+        ScreenUi.fill(back);
+        back.AddComponent<ScreenCollider>();
 
         var panel = root.AddComponent<SavePanelController>();
         panel.editor = editor;
         panel.panelRoot = root;
 
-        var fieldPlate = ScreenUi.image(root, "Name", EditorLook.BUTTON, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(PANEL_WIDTH - 16, FIELD_HEIGHT), Color.white);
-        var field = fieldPlate.gameObject.AddComponent<NameField>();
-        field.label = ScreenUi.label(fieldPlate.gameObject, "Text", "", 9, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(PANEL_WIDTH - 24, FIELD_HEIGHT), Color.white);
-        clickable(fieldPlate.gameObject, field, nameof(NameField.click));
+        var fieldPlate = plateAt(root, "Name", EditorLook.KEY_SLOT, KEY_SLOT_BORDER, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(PANEL_WIDTH - 24, FIELD_HEIGHT));
+        var field = fieldPlate.AddComponent<NameField>();
+        field.label = ScreenUi.label(fieldPlate, "Text", "", 12, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(PANEL_WIDTH - 32, FIELD_HEIGHT), Color.white);
+        SettingsUi.clickable(fieldPlate, field, nameof(NameField.click));
         panel.currentMapInputField = field;
-        ScreenUi.label(root, "Hint", EditorTexts.get(EditorTexts.Id.rename), 6, new Vector2(0.5f, 1), new Vector2(0, -8 - FIELD_HEIGHT - 2), new Vector2(PANEL_WIDTH - 16, 8), EditorLook.gold);
 
-        float buttonsY = -8 - FIELD_HEIGHT - 12;
-        var add = ScreenUi.image(root, "Add", EditorLook.BUTTON, new Vector2(0, 1), new Vector2(8, buttonsY), new Vector2(60, 22), Color.white);
-        ScreenUi.label(add.gameObject, "Plus", "+", 16, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(60, 22), Color.white);
-        panel.addButtonButton = clickable(add.gameObject, panel, nameof(SavePanelController.addButton));
-        panel.addButtonImage = add;
-        var bin = ScreenUi.image(root, "Bin", "Sprites/Menu/close", new Vector2(1, 1), new Vector2(-12, buttonsY), new Vector2(22, 22), Color.white);
-        clickable(bin.gameObject, panel, nameof(SavePanelController.binButton));
+        float buttonsY = -12 - FIELD_HEIGHT - 6;
+        var add = plateAt(root, "Add", EditorLook.BUTTON, BUTTON_BORDER, new Vector2(0, 1), new Vector2(12, buttonsY), new Vector2(56, 24));
+        ScreenUi.label(add, "Plus", "+", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(56, 24), SettingsUi.ink);
+        panel.addButtonButton = SettingsUi.clickable(add, panel, nameof(SavePanelController.addButton));
+        var bin = ScreenUi.image(root, "Bin", "Sprites/Menu/close", new Vector2(1, 1), new Vector2(-14, buttonsY), new Vector2(24, 24), Color.white);
+        SettingsUi.clickable(bin.gameObject, panel, nameof(SavePanelController.binButton));
 
-        float listTop = buttonsY - 22 - 8;
+        float listTop = buttonsY - 24 - 8;
         var scroll = new GameObject("Scroll", root);
         var srt = scroll.AddComponent<RectTransform>();
         srt.anchorMin = new Vector2(0, 0);
@@ -116,19 +110,18 @@ public static class EditorScreen
         appear.showSprite = EditorLook.sprite(EditorLook.SHOW);
         var tab = ScreenUi.image(root, "ShowHide", EditorLook.HIDE, new Vector2(1, 0.5f), new Vector2(13, 0), new Vector2(26, 34), Color.white);
         appear.showHideArrow = tab;
-        clickable(tab.gameObject, appear, nameof(SavePanelAppear.clickShowHide));
+        SettingsUi.clickable(tab.gameObject, appear, nameof(SavePanelAppear.clickShowHide));
         return panel;
     }
 
     /// <summary>The row template: a plate with the map's name that selects the map when clicked.</summary>
     static SavedMap row(GameObject scroll)
     {
-        var plate = ScreenUi.image(scroll, "Row", EditorLook.BUTTON, new Vector2(0.5f, 1), Vector2.zero, new Vector2(PANEL_WIDTH - 16, SavePanelController.ROW_HEIGHT), rowShade);
-        var rt = plate.GetComponent<RectTransform>();
-        rt.pivot = new Vector2(0.5f, 1);
-        var saved = plate.gameObject.AddComponent<SavedMap>();
-        saved.text = ScreenUi.label(plate.gameObject, "Text", "", 8, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(PANEL_WIDTH - 24, SavePanelController.ROW_HEIGHT), Color.white);
-        clickable(plate.gameObject, saved, nameof(SavedMap.click));
+        var plate = plateAt(scroll, "Row", EditorLook.BUTTON, BUTTON_BORDER, new Vector2(0.5f, 1), Vector2.zero, new Vector2(PANEL_WIDTH - 24, SavePanelController.ROW_HEIGHT));
+        var saved = plate.AddComponent<SavedMap>();
+        saved.text = ScreenUi.label(plate, "Text", "", 12, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(PANEL_WIDTH - 32, SavePanelController.ROW_HEIGHT), SettingsUi.ink);
+        saved.text.outlineWidth = 0;
+        SettingsUi.clickable(plate, saved, nameof(SavedMap.click));
         return saved;
     }
 
@@ -137,20 +130,19 @@ public static class EditorScreen
     {
         var canvas = ScreenUi.canvas("EditorHelp", 20, REFERENCE_HEIGHT);
         if (parent != null) canvas.SetParent(parent);
-        var dim = ScreenUi.image(canvas, "Dim", EditorLook.PLATE, Vector2.zero, Vector2.zero, Vector2.zero, new Color(1, 1, 1, 0.8f));
+        var dim = ScreenUi.image(canvas, "Dim", EditorLook.PLATE, Vector2.zero, Vector2.zero, Vector2.zero, Color.white);
         ScreenUi.fill(dim.gameObject);
-        var panel = ScreenUi.image(canvas, "MainPanel", EditorLook.PANEL, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(440, 230), Color.white);
-        var p = panel.gameObject;
-        ScreenUi.label(p, "Title", EditorTexts.get(EditorTexts.Id.helpTitle), 16, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(400, 20), EditorLook.gold);
-        ScreenUi.label(p, "Body", EditorTexts.get(EditorTexts.Id.helpBody), 8, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(410, 120), Color.white);
-        var toggle = ScreenUi.image(p, "Toggle", EditorLook.TOGGLE_OFF, new Vector2(0, 0), new Vector2(40, 26), new Vector2(34, 18), Color.white);
-        ScreenUi.label(p, "DontShow", EditorTexts.get(EditorTexts.Id.helpDontShow), 8, new Vector2(0, 0), new Vector2(140, 26), new Vector2(170, 18), Color.white, TextAnchor.MiddleLeft);
-        var close = ScreenUi.image(p, "Close", EditorLook.BUTTON, new Vector2(1, 0), new Vector2(-60, 26), new Vector2(80, 28), Color.white);
-        ScreenUi.label(close.gameObject, "Text", EditorTexts.get(EditorTexts.Id.helpClose), 12, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(80, 28), Color.white);
+        var p = SettingsUi.nineSlice(canvas, "MainPanel", EditorLook.PANEL, PANEL_BORDER, Vector2.zero, new Vector2(500, 270), Color.white);
+        ScreenUi.label(p, "Title", EditorTexts.get(EditorTexts.Id.helpTitle), 24, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 26), EditorLook.gold);
+        ScreenUi.label(p, "Body", EditorTexts.get(EditorTexts.Id.helpBody), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(460, 140), Color.white);
+        var toggle = ScreenUi.image(p, "Toggle", EditorLook.TOGGLE_OFF, new Vector2(0, 0), new Vector2(46, 34), new Vector2(34, 18), Color.white);
+        ScreenUi.label(p, "DontShow", EditorTexts.get(EditorTexts.Id.helpDontShow), 12, new Vector2(0, 0), new Vector2(72, 34), new Vector2(200, 18), Color.white, TextAnchor.MiddleLeft);
+        var close = plateAt(p, "Close", EditorLook.BUTTON, BUTTON_BORDER, new Vector2(1, 0), new Vector2(-70, 34), new Vector2(90, 30));
+        ScreenUi.label(close, "Text", EditorTexts.get(EditorTexts.Id.helpClose), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(90, 30), SettingsUi.ink).outlineWidth = 0;
         var h = canvas.AddComponent<EditorHelp>();
         h.mainPanel = p;
         h.toggle = toggle;
-        h.closeButton = close.gameObject;
+        h.closeButton = close;
         return canvas;
     }
 }

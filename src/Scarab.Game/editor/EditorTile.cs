@@ -159,5 +159,5 @@ public class EditorTile : Component
     const float OVERLAY_SCALE = 0.6f;
     /// <summary>The cell edges lie just behind the cell's picture.</summary>
     const float GRID_DEPTH = 0.5f;
-    static readonly Color gridColor = new(1, 1, 1, 0.35f);
+    static readonly Color gridColor = new(1, 1, 1, 0.5f);
 }

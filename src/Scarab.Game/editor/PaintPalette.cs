@@ -81,20 +81,13 @@ public class PaintPalette : Component
 
         float width = _2lines ? (n + 1) / 2 : n;
         float height = _2lines ? 2 : 1;
-        fit(background, width, height);
-        fit(backgroundBorders, width + 2 * BORDER_MARGIN, height + 2 * BORDER_MARGIN);
+        EditorLook.fit(background, Vector2.zero, width, height);
+        EditorLook.fit(backgroundBorders, Vector2.zero, width + 2 * BORDER_MARGIN, height + 2 * BORDER_MARGIN);
         selectedFrame = new GameObject("Selected", gameObject);
         selectedFrame.AddComponent<SpriteRenderer>().sprite = EditorLook.sprite(EditorLook.SELECTED);
         foreach (var b in elements) if (b != null) setTint(b, transparentColor);
         typeSelected = data.nothingType;
         select(elements[rubberAt]);
-    }
-
-    static void fit(GameObject rect, float w, float h)
-    {
-        if (rect == null) return;
-        rect.localPosition = new Vector3(0, 0, rect.localPosition.z);
-        rect.localScale = new Vector3(w, h, 1);
     }
 
     static void setTint(GameObject button, Color c)

@@ -17,7 +17,6 @@ public class SavePanelController : Component
     public Func<GameObject, SavedMap> rowTemplate;
     public NameField currentMapInputField;
     public Button addButtonButton;
-    public SpriteRenderer addButtonImage;
     public EditorController editor;
 
     public int _selectedMapId = -1;
@@ -245,10 +244,11 @@ public class SavePanelController : Component
     {
         if (addEnabled == enable) return;
         addEnabled = enable;
-        if (addButtonImage != null)
+        if (addButtonButton == null) return;
+        foreach (var picture in addButtonButton.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
         {
-            var c = addButtonImage.color;
-            addButtonImage.color = new Color(c.r, c.g, c.b, enable ? 1 : DISABLED_ALPHA);
+            var c = picture.color;
+            picture.color = new Color(c.r, c.g, c.b, enable ? 1 : DISABLED_ALPHA);
         }
     }
 

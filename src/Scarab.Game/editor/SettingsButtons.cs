@@ -2,61 +2,57 @@ using Host;
 
 namespace MapEditor;
 
-/// <summary>Lays out the settings palette's line of twelve buttons: Change, three zoom buttons and a grow and a shrink button per side.</summary>
+/// <summary>
+/// Lays out the settings palette's line of twelve buttons: Change, then the zoom group (in, out, all)
+/// and a grow and a shrink button for each side, each group under its caption.
+/// </summary>
 public static class SettingsButtons
 {
-    const float PLATE_WIDTH = 0.92f, PLATE_HEIGHT = 0.84f;
-    const float CAPTION_SIZE = 0.17f, SIGN_SIZE = 0.42f;
+    const float PLATE_WIDTH = 0.9f, PLATE_HEIGHT = 0.54f, PLATE_Y = -0.17f;
+    const float CAPTION_Y = 0.29f, CAPTION_SIZE = 0.26f, SIGN_SIZE = 0.4f, WORD_SIZE = 0.3f;
+
+    static readonly (EditorTexts.Id caption, (string sign, string message)[] buttons)[] groups =
+    {
+        (EditorTexts.Id.zoom, new[] { ("+", nameof(SettingsPalette.zoomIn)), ("-", nameof(SettingsPalette.zoomOut)), ((string)null, nameof(SettingsPalette.adjustZoom)) }),
+        (EditorTexts.Id.top, new[] { ("+", nameof(SettingsPalette.incTop)), ("-", nameof(SettingsPalette.decTop)) }),
+        (EditorTexts.Id.bottom, new[] { ("+", nameof(SettingsPalette.incDown)), ("-", nameof(SettingsPalette.decDown)) }),
+        (EditorTexts.Id.left, new[] { ("+", nameof(SettingsPalette.incLeft)), ("-", nameof(SettingsPalette.decLeft)) }),
+        (EditorTexts.Id.right, new[] { ("+", nameof(SettingsPalette.incRight)), ("-", nameof(SettingsPalette.decRight)) }),
+    };
 
     public static void build(SettingsPalette palette)
     {
         var root = palette.gameObject;
-        var buttons = new (string caption, string sign, string message)[]
+        int count = 1;
+        foreach (var g in groups) count += g.buttons.Length;
+        float x = -(count - 1) / 2f;
+        EditorLook.button(root, "Change", EditorLook.sprite(EditorLook.CHANGE), new Vector2(x, 0), palette, nameof(SettingsPalette.clickChange));
+        x++;
+        foreach (var (caption, buttons) in groups)
         {
-            (null, null, nameof(SettingsPalette.clickChange)),
-            (caption(EditorTexts.Id.zoom), "+", nameof(SettingsPalette.zoomIn)),
-            (caption(EditorTexts.Id.zoom), "-", nameof(SettingsPalette.zoomOut)),
-            (caption(EditorTexts.Id.zoom), caption(EditorTexts.Id.fit), nameof(SettingsPalette.adjustZoom)),
-            (caption(EditorTexts.Id.top), "+", nameof(SettingsPalette.incTop)),
-            (caption(EditorTexts.Id.top), "-", nameof(SettingsPalette.decTop)),
-            (caption(EditorTexts.Id.bottom), "+", nameof(SettingsPalette.incDown)),
-            (caption(EditorTexts.Id.bottom), "-", nameof(SettingsPalette.decDown)),
-            (caption(EditorTexts.Id.left), "+", nameof(SettingsPalette.incLeft)),
-            (caption(EditorTexts.Id.left), "-", nameof(SettingsPalette.decLeft)),
-            (caption(EditorTexts.Id.right), "+", nameof(SettingsPalette.incRight)),
-            (caption(EditorTexts.Id.right), "-", nameof(SettingsPalette.decRight)),
-        };
-        float first = -(buttons.Length - 1) / 2f;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (cap, sign, message) = buttons[i];
-            var at = new Vector2(first + i, 0);
-            if (cap == null)
+            EditorLook.label(root, EditorTexts.get(caption), new Vector2(x + (buttons.Length - 1) / 2f, CAPTION_Y), CAPTION_SIZE, EditorLook.gold);
+            foreach (var (sign, message) in buttons)
             {
-                EditorLook.button(root, "Change", EditorLook.sprite(EditorLook.CHANGE), at, palette, message);
-                continue;
+                plate(root, palette, x, message);
+                var text = sign ?? EditorTexts.get(EditorTexts.Id.fit);
+                EditorLook.label(root, text, new Vector2(x, PLATE_Y), sign == null ? WORD_SIZE : SIGN_SIZE, Color.white);
+                x++;
             }
-            var plateSprite = EditorLook.sprite(EditorLook.BUTTON);
-            var b = EditorLook.button(root, message, plateSprite, at, palette, message);
-            var size = plateSprite.size;
-            if (size.x > 0 && size.y > 0)
-            {
-                b.gameObject.localScale = new Vector3(PLATE_WIDTH / size.x, PLATE_HEIGHT / size.y, 1);
-                b.GetComponent<BoxCollider2D>().size = size;
-            }
-            // the texts keep their proportions whatever the plate's stretch
-            var texts = new GameObject("Texts", root) { localPosition = new Vector3(at.x, at.y, -0.2f) };
-            EditorLook.label(texts, cap, new Vector2(0, 0.22f), CAPTION_SIZE, EditorLook.gold);
-            EditorLook.label(texts, sign, new Vector2(0, -0.08f), sign.Length > 1 ? CAPTION_SIZE * 1.3f : SIGN_SIZE, Color.white);
         }
-        fit(palette.background, buttons.Length, 1);
-        fit(palette.backgroundBorders, buttons.Length + 2 * PaletteController.MARGIN, 1 + 2 * PaletteController.MARGIN);
+        EditorLook.fit(palette.background, Vector2.zero, count, 1);
+        EditorLook.fit(palette.backgroundBorders, Vector2.zero, count + 2 * PaletteController.MARGIN, 1 + 2 * PaletteController.MARGIN);
     }
 
-    static string caption(EditorTexts.Id id) => EditorTexts.get(id);
-
-    static void fit(GameObject rect, float w, float h)
+    /// <summary>A stretched menu plate that takes the whole 1 × 1 slot's touches.</summary>
+    static void plate(GameObject root, SettingsPalette palette, float x, string message)
     {
-        if (rect != null) rect.localScale = new Vector3(w, h, 1);
+        var picture = EditorLook.sprite(EditorLook.BUTTON);
+        var b = EditorLook.button(root, message, picture, new Vector2(x, PLATE_Y), palette, message);
+        var size = picture.size;
+        if (size.x <= 0 || size.y <= 0) return;
+        b.gameObject.localScale = new Vector3(PLATE_WIDTH / size.x, PLATE_HEIGHT / size.y, 1);
+        var box = b.GetComponent<BoxCollider2D>();
+        box.size = new Vector2(size.x / PLATE_WIDTH, size.y / PLATE_HEIGHT);
+        box.offset = new Vector2(0, -PLATE_Y / PLATE_HEIGHT * size.y);
     }
 }

@@ -32,9 +32,11 @@ public class MapPictureTests
     public void Every_shipped_level_comes_back_from_its_picture_unchanged()
     {
         var assets = new FolderAssets(HostContext.DefaultAssetsFolder);
-        for (int level = 1; level <= Levels.ShippedLevelsTests.SHIPPED; level++)
+        for (int level = 1; level <= Dat.NUM_LEVELS; level++)
         {
             var text = assets.ReadText(HeadlessGame.levelName(level, false));
+            if (text == null) continue;
+            text = text.TrimEnd('\r', '\n');  // a map file may end with a line break
             Assert.Equal(text, MapPicture.toText(MapPicture.fromText(text)));
         }
     }
