@@ -4,6 +4,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>The client against a scripted server: the stream, its clock, losses, repeats, silence and restarts.</summary>
+[Collection(LinkRig.NETWORK)]
 public class ClientSyncTests
 {
     const string MAP = "0601" + "P N  D";

@@ -5,6 +5,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>The same-network search, run over 127.0.0.x from an injected local address.</summary>
+[Collection(LinkRig.NETWORK)]
 public class DiscoveryTests
 {
     [Fact]

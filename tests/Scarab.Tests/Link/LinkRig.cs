@@ -14,6 +14,12 @@ namespace Scarab.Tests.Link;
 /// </summary>
 public sealed class LinkRig : IDisposable
 {
+    /// <summary>
+    /// The tests that open sockets run one class at a time: a search walks every 127.0.0.x address on
+    /// its port, and another test's socket on the same port number at another address would hear it.
+    /// </summary>
+    public const string NETWORK = "loopback network";
+
     /// <summary>Real time allowed for a datagram to arrive on a busy machine.</summary>
     public const int WAIT_MS = 10000;
 

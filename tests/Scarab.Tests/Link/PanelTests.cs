@@ -5,6 +5,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>The two-player panel of the level menu: its settings, the typed address, the back key and the public address.</summary>
+[Collection(LinkRig.NETWORK)]
 public class PanelTests
 {
     sealed class PanelRig : IDisposable

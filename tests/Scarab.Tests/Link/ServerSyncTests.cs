@@ -4,6 +4,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>The server against a scripted client: the map answer, the stream and its cursor, orders and restarts.</summary>
+[Collection(LinkRig.NETWORK)]
 public class ServerSyncTests
 {
     const string MAP = "0601" + "P N  D";

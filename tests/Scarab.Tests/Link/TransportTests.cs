@@ -4,6 +4,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>Endpoints on loopback: who they send to, whom they hear, and what they drop.</summary>
+[Collection(LinkRig.NETWORK)]
 public class TransportTests
 {
     sealed class Inbox

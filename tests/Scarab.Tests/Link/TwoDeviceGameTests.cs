@@ -5,6 +5,7 @@ using Xunit;
 namespace Scarab.Tests.Link;
 
 /// <summary>A two-player level played by a server and a client over loopback, both ending in the same state.</summary>
+[Collection(LinkRig.NETWORK)]
 public class TwoDeviceGameTests
 {
     // Player 0 (the server's) and player 1 (the client's) walk right into the door, each taking one diamond.
