@@ -42,45 +42,80 @@ public sealed class SpriteCatalogue
     {
         lock (gate)
         {
-            List<Sprite> parsed;
-            List<string> pageNames;
-            try { (pageNames, parsed) = Parse(json, source); }
-            catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+            var parsed = ParsedAtlas.Of(json, source);
+            foreach (var warning in parsed.warnings) log.Warning(warning);
+            if (parsed.failure != null)
             {
-                log.Error($"{source}: the atlas cannot be read ({e.Message}); no sprites were added from it");
+                log.Error($"{source}: the atlas cannot be read ({parsed.failure.Message}); no sprites were added from it");
                 return;
             }
             int first = pages.Count;
-            pages.AddRange(pageNames);
-            foreach (var s in parsed)
-                sprites[AssetName.Key(s.name)] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
+            pages.AddRange(parsed.pages);
+            foreach (var (key, s) in parsed.sprites)
+                sprites[key] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
         }
     }
 
-    (List<string>, List<Sprite>) Parse(string json, string source)
+    /// <summary>
+    /// What one atlas text says: pages, sprites by key, the warnings about left-out sprites, or why it
+    /// cannot be read (with the warnings found before that). Every game of a process reads the same
+    /// atlas file, so the last text read is kept with its result and a later game compares the text
+    /// instead of reading it again.
+    /// </summary>
+    sealed class ParsedAtlas
     {
-        using var doc = JsonDocument.Parse(json);
-        var root = doc.RootElement;
-        var pageNames = new List<string>();
-        foreach (var p in Member(root, "pages").EnumerateArray()) pageNames.Add(p.GetString() ?? throw new InvalidDataException("a page name is null"));
-        float ppu = root.TryGetProperty("pixelsPerUnit", out var ppuElement) ? ppuElement.GetSingle() : 32f;
-        if (!(ppu > 0)) throw new InvalidDataException("pixelsPerUnit must be above 0");
-        var list = new List<Sprite>();
-        foreach (var entry in Member(root, "sprites").EnumerateObject())
+        public readonly string json, source;
+        public readonly List<string> pages = new();
+        public readonly List<(string key, Sprite sprite)> sprites = new();
+        public readonly List<string> warnings = new();
+        public Exception failure { get; private set; }
+
+        static readonly object lastGate = new();
+        static ParsedAtlas last;
+
+        ParsedAtlas(string json, string source)
         {
-            var e = entry.Value;
-            int page = Member(e, "page", entry.Name).GetInt32();
-            int w = Member(e, "w", entry.Name).GetInt32(), h = Member(e, "h", entry.Name).GetInt32();
-            if (page < 0 || page >= pageNames.Count || w < 0 || h < 0)
-            {
-                log.Warning($"{source}: sprite \"{entry.Name}\" has a page or size out of range; it is left out");
-                continue;
-            }
-            float px = e.TryGetProperty("pivotX", out var pxe) ? pxe.GetSingle() : 0.5f;
-            float py = e.TryGetProperty("pivotY", out var pye) ? pye.GetSingle() : 0.5f;
-            list.Add(new Sprite(entry.Name, page, Member(e, "x", entry.Name).GetInt32(), Member(e, "y", entry.Name).GetInt32(), w, h, px, py, ppu));
+            this.json = json;
+            this.source = source;
         }
-        return (pageNames, list);
+
+        public static ParsedAtlas Of(string json, string source)
+        {
+            lock (lastGate)
+                if (last != null && last.source == source && last.json == json) return last;
+            var parsed = new ParsedAtlas(json, source);
+            try { parsed.Parse(); }
+            catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+            {
+                parsed.failure = e;
+            }
+            lock (lastGate) last = parsed;
+            return parsed;
+        }
+
+        void Parse()
+        {
+            using var doc = JsonDocument.Parse(json);
+            var root = doc.RootElement;
+            foreach (var p in Member(root, "pages").EnumerateArray()) pages.Add(p.GetString() ?? throw new InvalidDataException("a page name is null"));
+            float ppu = root.TryGetProperty("pixelsPerUnit", out var ppuElement) ? ppuElement.GetSingle() : 32f;
+            if (!(ppu > 0)) throw new InvalidDataException("pixelsPerUnit must be above 0");
+            foreach (var entry in Member(root, "sprites").EnumerateObject())
+            {
+                var e = entry.Value;
+                int page = Member(e, "page", entry.Name).GetInt32();
+                int w = Member(e, "w", entry.Name).GetInt32(), h = Member(e, "h", entry.Name).GetInt32();
+                if (page < 0 || page >= pages.Count || w < 0 || h < 0)
+                {
+                    warnings.Add($"{source}: sprite \"{entry.Name}\" has a page or size out of range; it is left out");
+                    continue;
+                }
+                float px = e.TryGetProperty("pivotX", out var pxe) ? pxe.GetSingle() : 0.5f;
+                float py = e.TryGetProperty("pivotY", out var pye) ? pye.GetSingle() : 0.5f;
+                var sprite = new Sprite(entry.Name, page, Member(e, "x", entry.Name).GetInt32(), Member(e, "y", entry.Name).GetInt32(), w, h, px, py, ppu);
+                sprites.Add((AssetName.Key(entry.Name), sprite));
+            }
+        }
     }
 
     static JsonElement Member(JsonElement e, string name, string of = null) =>

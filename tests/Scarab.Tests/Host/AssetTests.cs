@@ -82,13 +82,44 @@ public class AssetTests
     public void A_malformed_atlas_is_an_error_and_adds_nothing(string json)
     {
         using var empty = new TempDir();
-        var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
-        ctx.UseAssetFolder(empty.path);
-        var log = ctx.Log.Capture();
-        ctx.Sprites.LoadAtlas(json, "test-atlas");
-        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Text.StartsWith("test-atlas: "));
-        Assert.Empty(ctx.Sprites.Pages);
-        Assert.False(ctx.Sprites.Contains("s"));
+        // The second game is given the same text again: it says so again.
+        for (int game = 0; game < 2; game++)
+        {
+            var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
+            ctx.UseAssetFolder(empty.path);
+            var log = ctx.Log.Capture();
+            ctx.Sprites.LoadAtlas(json, "test-atlas");
+            Assert.Contains(log, e => e.Level == LogLevel.Error && e.Text.StartsWith("test-atlas: "));
+            Assert.Empty(ctx.Sprites.Pages);
+            Assert.False(ctx.Sprites.Contains("s"));
+        }
+    }
+
+    [Fact]
+    public void Every_game_reading_one_atlas_text_gets_its_own_sprites_and_warnings()
+    {
+        const string json = "{\"pages\":[\"a.png\"],\"sprites\":{\"Far\":{\"page\":3,\"x\":0,\"y\":0,\"w\":1,\"h\":1},"
+            + "\"S\":{\"page\":0,\"x\":2,\"y\":3,\"w\":4,\"h\":5},\"Bad\":{\"page\":0,\"y\":0,\"w\":1,\"h\":1}}}";
+        const string good = "{\"pages\":[\"a.png\"],\"sprites\":{\"S\":{\"page\":0,\"x\":2,\"y\":3,\"w\":4,\"h\":5}}}";
+        using var empty = new TempDir();
+        for (int game = 0; game < 2; game++)
+        {
+            var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
+            ctx.UseAssetFolder(empty.path);
+            var log = ctx.Log.Capture();
+            ctx.Sprites.LoadAtlas(json, "test-atlas");
+            // The sprite out of range is warned about before the one without "x" makes the atlas unreadable.
+            Assert.Equal(new[] { LogLevel.Warning, LogLevel.Error }, log.Select(e => e.Level));
+            Assert.Contains("\"Far\"", log[0].Text);
+            Assert.False(ctx.Sprites.Contains("s"));
+
+            ctx.Sprites.LoadAtlas(good, "test-atlas");
+            ctx.Sprites.LoadAtlas(good, "test-atlas");
+            Assert.Equal(new[] { "a.png", "a.png" }, ctx.Sprites.Pages);
+            var s = ctx.Sprites.Get("s");
+            Assert.Equal((1, 2, 3, 4, 5), (s.page, s.x, s.y, s.width, s.height));
+            Assert.Equal(2, log.Count);
+        }
     }
 
     [Fact]
