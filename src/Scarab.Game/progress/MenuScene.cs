@@ -16,10 +16,25 @@ public static class MenuScene
     /// <summary>The grid's rows sit this far below the middle of the screen.</summary>
     const float PAGES_Y = -0.15f;
     const float PADLOCK_SCALE = 2f;
+    /// <summary>The page markers' row, above the bottom edge; the arrows flank it.</summary>
+    const float MARKERS_INSET = 0.55f;
+    const float MARKER_SPACING = 0.5f;
     const float TITLE_REFERENCE_HEIGHT = 1080f;
     static readonly Color gold = Color.FromBytes(255, 214, 110);
     static readonly Color ink = Color.FromBytes(20, 12, 8);
     static readonly Color indicatorNormal = new(0.45f, 0.38f, 0.3f, 0.9f);
+
+    /// <summary>
+    /// The pieces the settings side hangs off this screen, each placed at a side (x, y as in
+    /// <see cref="MenuLayout.pin"/>) with an inset; a piece that places itself at its start wins.
+    /// Built only when its template is registered.
+    /// </summary>
+    static readonly (string prefab, int sideX, int sideY, Vector2 inset)[] panels =
+    {
+        ("Prefabs/Menu/BuffsMenu", 1, 0, new Vector2(0.65f, 0)),
+        ("Prefabs/Menu/VideoButton", -1, 0, new Vector2(0.65f, 0.35f)),
+        ("Prefabs/Menu/EditorButton", -1, -1, new Vector2(0.95f, 0.45f)),
+    };
 
     public static void register(SceneManager scenes) => scenes.Register(NAME, build);
 
@@ -68,6 +83,9 @@ public static class MenuScene
         corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
         titles(controller);
         help(layout);
+        SettingsPrefabs.register(host.Prefabs);
+        foreach (var (prefab, sideX, sideY, inset) in panels)
+            if (host.Prefabs.Contains(prefab)) layout.pin(host.Prefabs.Instantiate(prefab), sideX, sideY, inset);
 
         var keys = controllerObj.AddComponent<MenuKeys>();
         keys.genericScroll = pager;
@@ -132,8 +150,8 @@ public static class MenuScene
 
     static GameObject arrow(HostContext host, MenuLayout layout, string name, string art, int side, MenuScroll scroll, string message)
     {
-        var r = sprite(host, null, name, art, 0, 0, -1, 1f);
-        layout.pin(r.gameObject, side, 0, new Vector2(0.5f, PAGES_Y - 0.3f));
+        var r = sprite(host, null, name, art, 0, 0, -1, 0.6f);
+        layout.pin(r.gameObject, 0, -1, new Vector2(side * (NUM_MENUS / 2f * MARKER_SPACING + 0.5f), MARKERS_INSET));
         touchable(r, scroll, message, null);
         var pulse = r.gameObject.AddComponent<AnimatedButton>();
         pulse.incrementarTamano = 0.1f;
@@ -143,17 +161,16 @@ public static class MenuScene
     static void indicators(HostContext host, MenuLayout layout, GenericScroll pager, MenuScroll scroll)
     {
         var row = new GameObject("Indicators") { localPosition = new Vector3(0, 0, -1) };
-        layout.pin(row, 0, -1, new Vector2(0, 0.68f));
+        layout.pin(row, 0, -1, new Vector2(0, MARKERS_INSET));
         var indicator = row.AddComponent<GenericScrollIndicator>();
         indicator.genericScroll = pager;
         indicator.normalColor = indicatorNormal;
         indicator.selectedColor = gold;
         indicator.indicatorSelected = pager.menuPosition;
-        const float SPACING = 0.5f;
         for (int i = 0; i < NUM_MENUS; i++)
         {
-            var marker = sprite(host, row, "Indicator" + i, "Sprites/Menu/pageIndicator", (i - (NUM_MENUS - 1) / 2f) * SPACING, 0, 0, 0.75f);
-            touchable(marker, scroll, nameof(MenuScroll.indicatorTouch), new[] { i }, SPACING);
+            var marker = sprite(host, row, "Indicator" + i, "Sprites/Menu/pageIndicator", (i - (NUM_MENUS - 1) / 2f) * MARKER_SPACING, 0, 0, 0.75f);
+            touchable(marker, scroll, nameof(MenuScroll.indicatorTouch), new[] { i }, MARKER_SPACING);
             indicator.indicators.Add(marker);
         }
     }

@@ -19,7 +19,9 @@ sealed class RandomLevel
     public readonly IReadOnlyList<FuzzOrder> script;
     /// <summary>A replay text written straight from the seed, events the game may well refuse included.</summary>
     public readonly string replay;
-    /// <summary>The frame length the script is played at.</summary>
+    /// <summary>A two-player game: the orders steer the first player, the replay text both.</summary>
+    public readonly bool twoPlayer;
+    /// <summary>The frame length the script is played at: often one that meets the rules' step ends exactly.</summary>
     public readonly double frameMs;
 
     // Grid characters by weight: anything at all, ground to stand and dig in, and the air above it.
@@ -60,13 +62,14 @@ sealed class RandomLevel
     public RandomLevel(ulong seed)
     {
         var random = new FuzzRandom(seed);
-        map = makeMap(random);
+        twoPlayer = random.chance(20);
+        map = makeMap(random, twoPlayer);
         script = makeScript(random);
-        replay = makeReplay(random);
-        frameMs = random.chance(75) ? 16 : random.pick(new[] { 7.0, 33, 250 });
+        replay = makeReplay(random, twoPlayer);
+        frameMs = random.chance(50) ? 16 : random.pick(new[] { 7.0, 10, 17, 20, 34, 250 });
     }
 
-    static string makeMap(FuzzRandom random)
+    static string makeMap(FuzzRandom random, bool twoPlayer)
     {
         int w = random.range(4, 13), h = random.range(2, 7);
         // Most levels are floors of ground with air to walk in between; the others are anything at all.
@@ -75,6 +78,7 @@ sealed class RandomLevel
         for (int i = 0; i < grid.Length; i++)
             grid[i] = pick(random, !layered ? anyCell : (i / w) % 2 == 0 ? airCell : groundCell);
         grid[random.range(0, grid.Length)] = 'P';
+        if (twoPlayer && random.chance(80)) grid[random.range(0, grid.Length)] = 'N';
         var text = new StringBuilder();
         text.Append(w.ToString("00", CultureInfo.InvariantCulture)).Append(h.ToString("00", CultureInfo.InvariantCulture)).Append(grid);
         // Few connection numbers, so that switches, blocks, spikes and teleports find each other.
@@ -118,7 +122,7 @@ sealed class RandomLevel
         return script.OrderBy(o => o.time).ToList();
     }
 
-    static string makeReplay(FuzzRandom random)
+    static string makeReplay(FuzzRandom random, bool twoPlayer)
     {
         var text = new StringBuilder("0").Append(random.pick(new[] { "La", "Ra", "Sa" }));
         int count = random.range(4, 60);
@@ -132,10 +136,12 @@ sealed class RandomLevel
                 2 => beat + random.range(-1, 2),
                 _ => random.range(0, 1200),
             };
-            text.Append(Math.Max(0, delta).ToString(CultureInfo.InvariantCulture)).Append(random.pick(events));
+            var e = random.pick(events);
+            if (twoPlayer && random.chance(40)) e = e.Replace('a', 'b');
+            text.Append(Math.Max(0, delta).ToString(CultureInfo.InvariantCulture)).Append(e);
         }
         return text.ToString();
     }
 
-    public override string ToString() => "map " + map + " script " + string.Join(" ", script);
+    public override string ToString() => (twoPlayer ? "two-player " : "") + "map " + map + " script " + string.Join(" ", script);
 }

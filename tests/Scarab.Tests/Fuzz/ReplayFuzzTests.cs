@@ -1,4 +1,3 @@
-using System.Globalization;
 using Scarab.Cli;
 using Xunit;
 
@@ -12,20 +11,7 @@ public class ReplayFuzzTests
     const int MAX_TIME = 24000;
     static readonly double[] replayFrames = { 7, 16, 250 };
 
-    public static TheoryData<int> seeds()
-    {
-        var data = new TheoryData<int>();
-        var (first, last) = range(Environment.GetEnvironmentVariable("SCARAB_FUZZ_SEEDS")) ?? (1, 60);
-        for (int seed = first; seed <= last; seed++) data.Add(seed);
-        return data;
-    }
-
-    static (int, int)? range(string text)
-    {
-        var parts = text?.Split('-');
-        if (parts is not { Length: 2 }) return null;
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
+    public static TheoryData<int> seeds() => FuzzSeeds.range(1, 60);
 
     [Theory]
     [MemberData(nameof(seeds))]
@@ -53,12 +39,12 @@ public class ReplayFuzzTests
         var level = new RandomLevel((ulong)seed);
         (string end, PlayOutcome outcome) play(string replay, double frameMs)
         {
-            var game = ReplayRig.load(level.map);
+            var game = ReplayRig.load(level.map, level.twoPlayer);
             game.startReplay(replay);
             var outcome = game.run(MAX_TIME, frameMs);
             return (GameState.of(game, outcome), outcome);
         }
-        string why = "map " + level.map + " replay " + level.replay;
+        string why = (level.twoPlayer ? "two-player " : "") + "map " + level.map + " replay " + level.replay;
         try
         {
             var (end, first) = play(level.replay, 16);
@@ -83,7 +69,7 @@ public class ReplayFuzzTests
 
     static void roundTrip(RandomLevel level)
     {
-        var played = ReplayRig.load(level.map);
+        var played = ReplayRig.load(level.map, level.twoPlayer);
         foreach (var o in level.script) played.order(o.time, o.order, o.param);
         var first = played.run(MAX_TIME, level.frameMs);
         Assert.True(first.log.Count == 0, level + "\nlogged: " + string.Join(" | ", first.log));
@@ -91,7 +77,7 @@ public class ReplayFuzzTests
 
         foreach (var frameMs in replayFrames)
         {
-            var replay = ReplayRig.load(level.map);
+            var replay = ReplayRig.load(level.map, level.twoPlayer);
             replay.startReplay(first.recording);
             var again = replay.run(MAX_TIME, frameMs);
             string why = level + "\nrecording " + first.recording + "\nreplayed at " + frameMs + " ms frames";

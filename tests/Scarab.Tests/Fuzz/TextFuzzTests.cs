@@ -10,15 +10,9 @@ using Xunit;
 /// </summary>
 public class TextFuzzTests
 {
-    const int CASES = 150;
     const string ALPHABET = "0123456789:;<=GLSRMFWD37CBPNKEVIXTQ456anHOYUJbmoz \n\r\t-+.,é\u0000\uFFFF";
 
-    public static TheoryData<int> seeds()
-    {
-        var data = new TheoryData<int>();
-        for (int seed = 1; seed <= CASES; seed++) data.Add(seed);
-        return data;
-    }
+    public static TheoryData<int> seeds() => FuzzSeeds.range(1, 150);
 
     /// <summary>A valid text with a few characters replaced, inserted or removed, or cut short; now and then pure noise.</summary>
     static string mutate(FuzzRandom random, string text)

@@ -30,7 +30,16 @@ public class PlayerControl : Component
         Sounds.loadSound(ESound.playerDrop);
         Sounds.loadSound(ESound.drop);
         // A player placed above a hole falls, and one placed on a pick-up takes it, once the level runs.
-        EventManager.instance.addEvent(0, finishMoving);
+        EventManager.instance.addEvent(0, firstLook);
+    }
+
+    /// <summary>
+    /// The start-up end of a step that never was, unless the level's own start-up already set the
+    /// player falling (a block gone at the start, in a two-player game): that fall ends on its own.
+    /// </summary>
+    void firstLook()
+    {
+        if (idle) finishMoving();
     }
 
     public override void Update() => checkNextAction();
