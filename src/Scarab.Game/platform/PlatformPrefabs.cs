@@ -3,7 +3,7 @@ using Host;
 /// <summary>The looks of the computer's reward panel and consent form.</summary>
 public static class PlatformPrefabs
 {
-    const float WIDTH = 300, HEIGHT = 170;
+    const float WIDTH = 320, HEIGHT = 170;
 
     public static void register(PrefabRegistry registry)
     {
@@ -23,7 +23,7 @@ public static class PlatformPrefabs
         panel.message = ScreenUi.label(plate, "Message", "", 12, SettingsUi.middle, new Vector2(0, -10), new Vector2(WIDTH - 20, 16), Color.white);
         panel.claimButton = SettingsUi.button(plate, "reward.claim", new Vector2(0, -40), new Vector2(110, 26), panel, nameof(RewardPanel.claimButtonClick));
         focus.add(0, panel.claimButtonClick, null, panel.message);
-        SettingsUi.text(plate, "reward.note", 8, new Vector2(0, -HEIGHT / 2 + 10), new Vector2(WIDTH - 20, 12), new Color(1, 1, 1, 0.7f));
+        SettingsUi.text(plate, "reward.note", 8, new Vector2(0, -HEIGHT / 2 + 16), new Vector2(WIDTH - 24, 12), new Color(1, 1, 1, 0.8f));
         return obj;
     }
 

@@ -54,7 +54,7 @@ public static class Texts
         ["buff.bomb"] = ("Extra bomb", "Bomba extra"),
         // consent
         ["consent.title"] = ("YOUR PRIVACY", "TU PRIVACIDAD"),
-        ["consent.text"] = ("May we use your data to choose the adverts we show?", "¿Podemos usar tus datos para elegir los anuncios?"),
+        ["consent.text"] = ("May we use your data\nto choose the adverts we show?", "¿Podemos usar tus datos\npara elegir los anuncios que ves?"),
         ["consent.accept"] = ("ACCEPT", "ACEPTAR"),
         ["consent.refuse"] = ("REFUSE", "RECHAZAR"),
         // play and menus
