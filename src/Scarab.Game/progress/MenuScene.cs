@@ -81,8 +81,8 @@ public static class MenuScene
         indicators(host, layout, pager, scroll);
         controller.soundIcon = corner(host, layout, "Sound", "Sprites/Menu/soundOn", 0.5f, controller, nameof(MenuController.soundButton));
         corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
-        titles(controller);
-        help(layout);
+        var texts = titles(controller);
+        texts.helpText = help(layout);
         SettingsPrefabs.register(host.Prefabs);
         foreach (var (prefab, sideX, sideY, inset) in panels)
             if (host.Prefabs.Contains(prefab)) layout.pin(host.Prefabs.Instantiate(prefab), sideX, sideY, inset);
@@ -184,14 +184,16 @@ public static class MenuScene
         return r;
     }
 
-    /// <summary>The world's name at the top left, over its shadow, at the title size.</summary>
-    static void titles(MenuController controller)
+    /// <summary>The world's name at the top left, over its shadow, at the title size; the screen's words.</summary>
+    static MenuTexts titles(MenuController controller)
     {
         var canvas = new GameObject("Titles");
         canvas.AddComponent<Canvas>().referenceHeight = TITLE_REFERENCE_HEIGHT;
         controller.titleText1 = title(canvas, "TitleShadow", new Vector2(40 + 5, -36 - 5), ink);
         controller.titleText0 = title(canvas, "Title", new Vector2(40, -36), gold);
-        canvas.AddComponent<WorldTitle>().controller = controller;
+        var texts = canvas.AddComponent<MenuTexts>();
+        texts.controller = controller;
+        return texts;
     }
 
     static TextLabel title(GameObject canvas, string name, Vector2 offset, Color color)
@@ -207,11 +209,11 @@ public static class MenuScene
         return label;
     }
 
-    static void help(MenuLayout layout)
+    static TextLabel help(MenuLayout layout)
     {
         var obj = new GameObject("Help") { localPosition = new Vector3(0, 0, -1) };
         layout.pin(obj, 0, -1, new Vector2(0, 0.25f));
-        text(obj, "Arrows: choose   Page Up/Down: world   Enter: play   Esc: exit", 0.17f, new Color(1, 1, 1, 0.85f));
+        return text(obj, "", 0.17f, new Color(1, 1, 1, 0.85f));
     }
 
     /// <summary>Makes a sprite a button that calls <paramref name="message"/> on <paramref name="listener"/>.</summary>
