@@ -17,6 +17,7 @@ public static class PlatformPrefabs
         var panel = obj.AddComponent<RewardPanel>();
         var focus = panel.focus = obj.AddComponent<SettingsFocus>();
         var plate = SettingsUi.panel(obj, new Vector2(WIDTH, HEIGHT));
+        plate.AddComponent<CanvasScalerLimits>();
         SettingsUi.text(plate, "reward.title", 24, new Vector2(0, HEIGHT / 2 - 26), new Vector2(WIDTH, 30), SettingsUi.gold);
         SettingsUi.imageButton(plate, "Close", "Sprites/Menu/close", new Vector2(WIDTH / 2 - 20, HEIGHT / 2 - 20), new Vector2(24, 24), panel, nameof(RewardPanel.closeButton));
         ScreenUi.image(plate, "Video", "Sprites/Menu/VideoAndBuffs/video", SettingsUi.middle, new Vector2(0, 22), new Vector2(32, 32), Color.white);
@@ -33,6 +34,7 @@ public static class PlatformPrefabs
         var form = obj.AddComponent<ConsentPanel>();
         var focus = form.focus = obj.AddComponent<SettingsFocus>();
         var plate = SettingsUi.panel(obj, new Vector2(WIDTH, HEIGHT));
+        plate.AddComponent<CanvasScalerLimits>();
         SettingsUi.text(plate, "consent.title", 24, new Vector2(0, HEIGHT / 2 - 26), new Vector2(WIDTH, 30), SettingsUi.gold);
         SettingsUi.text(plate, "consent.text", 12, new Vector2(0, 10), new Vector2(WIDTH - 20, 40), Color.white);
         var accept = SettingsUi.button(plate, "consent.accept", new Vector2(-70, -40), new Vector2(110, 26), form, nameof(ConsentPanel.acceptClick));

@@ -71,6 +71,7 @@ public static class SettingsLevelSelectPrefabs
         var menu = obj.AddComponent<VideoMenu>();
         var focus = menu.focus = obj.AddComponent<SettingsFocus>();
         var plate = SettingsUi.panel(obj, new Vector2(WIDTH, HEIGHT));
+        plate.AddComponent<CanvasScalerLimits>();
         SettingsUi.text(plate, "video.title", 24, new Vector2(0, HEIGHT / 2 - 26), new Vector2(WIDTH, 30), SettingsUi.gold);
         SettingsUi.imageButton(plate, "Close", "Sprites/Menu/close", new Vector2(WIDTH / 2 - 20, HEIGHT / 2 - 20), new Vector2(24, 24), menu, nameof(VideoMenu.closeButton));
         SettingsUi.text(plate, "video.offer", 12, new Vector2(0, 34), new Vector2(WIDTH - 20, 16), Color.white);
