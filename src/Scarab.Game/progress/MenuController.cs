@@ -46,7 +46,12 @@ public class MenuController : Component
         int size = titleFontSize(Screen.width, Screen.height);
         if (titleText0 != null) titleText0.fontSize = size;
         if (titleText1 != null) titleText1.fontSize = size;
-        if (!firstTime) return;
+        if (!firstTime)
+        {
+            // back from a game or the editor
+            InterstitialTimer.showInterstitial();
+            return;
+        }
         firstTime = false;
         Dat.upgradeSavedData();
     }
