@@ -156,6 +156,20 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void Keys_pressed_in_the_menu_before_play_has_started_do_not_start_the_game_behind_it()
+    {
+        using var game = GameHarness.Play("0301" + "P D");
+        open(game);
+        foreach (var key in new[] { KeyCode.Space, KeyCode.RightArrow, KeyCode.A, KeyCode.Z, KeyCode.X, KeyCode.DownArrow, KeyCode.Return })
+            game.press(key);
+        game.press(KeyCode.Escape);
+        Assert.False(read(game, () => SettingsMenu.exists));
+        Assert.Equal(0, game.host.Time.timeScale);
+        Assert.Equal(0, game.gameTime);
+        Assert.Equal("game", game.host.Scenes.activeScene);
+    }
+
+    [Fact]
     public void In_a_game_the_clock_and_the_sound_sign_follow_the_switches()
     {
         using var game = GameHarness.Play("0301" + "P D");
