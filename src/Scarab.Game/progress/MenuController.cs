@@ -1,3 +1,4 @@
+using Common;
 using Host;
 
 /// <summary>
@@ -63,7 +64,7 @@ public class MenuController : Component
     public override void Update()
     {
         // the settings close themselves on the back key
-        if (!SettingsMenu.exists && Util.clickBackButton())
+        if (!SettingsMenu.exists && TouchScreenKeyboard.visible == null && Util.clickBackButton())
         {
             if (exitMenuOpen) GameObject.Destroy(_exitMenu);
             else _exitMenu = Prefabs.Instantiate(EXIT_MENU_PREFAB);
