@@ -65,9 +65,6 @@ public static class Texts
         ["exit.hint"] = ("Esc: stay   Enter: exit", "Esc: quedarse   Intro: salir"),
         ["menu.editor"] = ("EDITOR", "EDITOR"),
         ["menu.world"] = ("WORLD {0}", "MUNDO {0}"),
-        ["common.close"] = ("CLOSE", "CERRAR"),
-        ["common.on"] = ("ON", "SÍ"),
-        ["common.off"] = ("OFF", "NO"),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>
