@@ -51,7 +51,7 @@ public class EditorCameraScale : Component
     public override void LateUpdate()
     {
         if (controls.scaling) zoomTo(halfHeight / (1 + controls.scale));
-        else if (Input.mouseScrollDelta.y != 0 && !SavePanelController.pointerOverPanel())
+        else if (Input.mouseScrollDelta.y != 0 && !EditorHelp.shown && !SavePanelController.pointerOverPanel())
             zoomTo(halfHeight * MathF.Pow(ZOOM_STEP, -Input.mouseScrollDelta.y));
     }
 

@@ -56,7 +56,7 @@ public class SavePanelController : Component
         if (row == null) return;
         row.id = id;
         row.panel = this;
-        row.text.text = SavedMapsStore.name(id);
+        row.show(SavedMapsStore.name(id));
         savedMapObject[id] = row;
         updatePanelsHeight();
     }
@@ -213,7 +213,7 @@ public class SavePanelController : Component
         if (!notUpdateMainText && _selectedMapId != -1)
         {
             var name = currentMapInputField?.text ?? SavedMapsStore.name(selectedId);
-            if (savedMapObject.TryGetValue(selectedId, out var row)) row.text.text = name;
+            if (savedMapObject.TryGetValue(selectedId, out var row)) row.show(name);
             SavedMapsStore.setName(selectedId, name);
         }
         notUpdateMainText = false;

@@ -24,6 +24,7 @@ public static class GameScene
         orders.AddComponent<GameEvents>();
         new GameObject("Counter").AddComponent<Counter>();
         new GameObject("Controls").AddComponent<Controls>();
+        InvisibleButton.create();
         new GameObject("GameCamera").AddComponent<LevelCamera>();
         new GameObject("MapLoader").AddComponent<MapLoader>();
         new GameObject("MultiplayerGameServer").AddComponent<MultiplayerGameServer>();

@@ -174,6 +174,8 @@ public class Controls : Component
             showPad(true);
             _lastButtonTouchTime = float.PositiveInfinity;
         }
+        // keys typed into the on-screen keyboard are text, not moves
+        if (TouchScreenKeyboard.visible != null) return;
         updateDetectMovementKeyboard();
         if (U.clickBackButton()) backButton();
     }

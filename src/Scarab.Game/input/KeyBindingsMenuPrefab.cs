@@ -30,10 +30,10 @@ public static class KeyBindingsMenuPrefab
                 focus.add(action, () => menu.pressButon(slot), null, text);
             }
         }
-        var reset = SettingsUi.button(panel, "keys.reset", new Vector2(-80, -HEIGHT / 2 + 24), new Vector2(130, 24), menu, nameof(KeysMenuController.resetValuesButton));
+        var reset = SettingsUi.button(panel, "keys.reset", new Vector2(-80, -HEIGHT / 2 + 40), new Vector2(130, 24), menu, nameof(KeysMenuController.resetValuesButton));
         focus.add(actions.Length, menu.resetValuesButton, null, reset.GetComponentInChildren<TextLabel>());
-        menu.gamepadIcon = SettingsUi.text(panel, "keys.gamepad", 12, new Vector2(90, -HEIGHT / 2 + 24), new Vector2(160, 20), SettingsUi.gold).gameObject;
-        SettingsUi.text(obj, "keys.hint", 12, new Vector2(0, -HEIGHT / 2 - 12), new Vector2(640, 16), Color.white);
+        menu.gamepadIcon = SettingsUi.text(panel, "keys.gamepad", 12, new Vector2(90, -HEIGHT / 2 + 40), new Vector2(160, 20), SettingsUi.gold).gameObject;
+        SettingsUi.text(panel, "keys.hint", 8, new Vector2(0, -HEIGHT / 2 + 16), new Vector2(WIDTH - 24, 12), new Color(1, 1, 1, 0.8f));
         return obj;
     }
 }

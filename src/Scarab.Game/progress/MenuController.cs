@@ -1,3 +1,4 @@
+using Common;
 using Host;
 
 /// <summary>
@@ -46,7 +47,12 @@ public class MenuController : Component
         int size = titleFontSize(Screen.width, Screen.height);
         if (titleText0 != null) titleText0.fontSize = size;
         if (titleText1 != null) titleText1.fontSize = size;
-        if (!firstTime) return;
+        if (!firstTime)
+        {
+            // back from a game or the editor
+            InterstitialTimer.showInterstitial();
+            return;
+        }
         firstTime = false;
         Dat.upgradeSavedData();
     }
@@ -58,7 +64,7 @@ public class MenuController : Component
     public override void Update()
     {
         // the settings close themselves on the back key
-        if (!SettingsMenu.exists && Util.clickBackButton())
+        if (!SettingsMenu.exists && TouchScreenKeyboard.visible == null && Util.clickBackButton())
         {
             if (exitMenuOpen) GameObject.Destroy(_exitMenu);
             else _exitMenu = Prefabs.Instantiate(EXIT_MENU_PREFAB);

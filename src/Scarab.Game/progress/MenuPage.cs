@@ -42,7 +42,7 @@ public class MenuPage : Component
         var gems = pageController?.gemSprites;
         if (gems != null && numPage - 1 < gems.Length) padlockSprite.sprite = gems[numPage - 1];
         if (padlockText != null)
-            padlockText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} gems of world {1} open it", DIAMONDS_TO_OPEN, numPage);
+            padlockText.text = MenuTexts.lockedCaption(numPage);
     }
 
     /// <summary>Spreads the buttons over the screen's width, in world units <paramref name="screenWidth"/>.</summary>

@@ -16,10 +16,25 @@ public static class MenuScene
     /// <summary>The grid's rows sit this far below the middle of the screen.</summary>
     const float PAGES_Y = -0.15f;
     const float PADLOCK_SCALE = 2f;
+    /// <summary>The page markers' row, above the bottom edge; the arrows flank it.</summary>
+    const float MARKERS_INSET = 0.55f;
+    const float MARKER_SPACING = 0.5f;
     const float TITLE_REFERENCE_HEIGHT = 1080f;
     static readonly Color gold = Color.FromBytes(255, 214, 110);
     static readonly Color ink = Color.FromBytes(20, 12, 8);
     static readonly Color indicatorNormal = new(0.45f, 0.38f, 0.3f, 0.9f);
+
+    /// <summary>
+    /// The pieces the settings side hangs off this screen, each placed at a side (x, y as in
+    /// <see cref="MenuLayout.pin"/>) with an inset; a piece that places itself at its start wins.
+    /// Built only when its template is registered.
+    /// </summary>
+    static readonly (string prefab, int sideX, int sideY, Vector2 inset)[] panels =
+    {
+        ("Prefabs/Menu/BuffsMenu", 1, 0, new Vector2(0.65f, 0)),
+        ("Prefabs/Menu/VideoButton", -1, 0, new Vector2(0.65f, 0.35f)),
+        ("Prefabs/Menu/EditorButton", -1, -1, new Vector2(0.95f, 0.45f)),
+    };
 
     public static void register(SceneManager scenes) => scenes.Register(NAME, build);
 
@@ -66,8 +81,11 @@ public static class MenuScene
         indicators(host, layout, pager, scroll);
         controller.soundIcon = corner(host, layout, "Sound", "Sprites/Menu/soundOn", 0.5f, controller, nameof(MenuController.soundButton));
         corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
-        titles(controller);
-        help(layout);
+        var texts = titles(controller);
+        texts.helpText = help(layout);
+        SettingsPrefabs.register(host.Prefabs);
+        foreach (var (prefab, sideX, sideY, inset) in panels)
+            if (host.Prefabs.Contains(prefab)) layout.pin(host.Prefabs.Instantiate(prefab), sideX, sideY, inset);
 
         var keys = controllerObj.AddComponent<MenuKeys>();
         keys.genericScroll = pager;
@@ -132,8 +150,8 @@ public static class MenuScene
 
     static GameObject arrow(HostContext host, MenuLayout layout, string name, string art, int side, MenuScroll scroll, string message)
     {
-        var r = sprite(host, null, name, art, 0, 0, -1, 1f);
-        layout.pin(r.gameObject, side, 0, new Vector2(0.5f, PAGES_Y - 0.3f));
+        var r = sprite(host, null, name, art, 0, 0, -1, 0.6f);
+        layout.pin(r.gameObject, 0, -1, new Vector2(side * (NUM_MENUS / 2f * MARKER_SPACING + 0.5f), MARKERS_INSET));
         touchable(r, scroll, message, null);
         var pulse = r.gameObject.AddComponent<AnimatedButton>();
         pulse.incrementarTamano = 0.1f;
@@ -143,17 +161,16 @@ public static class MenuScene
     static void indicators(HostContext host, MenuLayout layout, GenericScroll pager, MenuScroll scroll)
     {
         var row = new GameObject("Indicators") { localPosition = new Vector3(0, 0, -1) };
-        layout.pin(row, 0, -1, new Vector2(0, 0.68f));
+        layout.pin(row, 0, -1, new Vector2(0, MARKERS_INSET));
         var indicator = row.AddComponent<GenericScrollIndicator>();
         indicator.genericScroll = pager;
         indicator.normalColor = indicatorNormal;
         indicator.selectedColor = gold;
         indicator.indicatorSelected = pager.menuPosition;
-        const float SPACING = 0.5f;
         for (int i = 0; i < NUM_MENUS; i++)
         {
-            var marker = sprite(host, row, "Indicator" + i, "Sprites/Menu/pageIndicator", (i - (NUM_MENUS - 1) / 2f) * SPACING, 0, 0, 0.75f);
-            touchable(marker, scroll, nameof(MenuScroll.indicatorTouch), new[] { i }, SPACING);
+            var marker = sprite(host, row, "Indicator" + i, "Sprites/Menu/pageIndicator", (i - (NUM_MENUS - 1) / 2f) * MARKER_SPACING, 0, 0, 0.75f);
+            touchable(marker, scroll, nameof(MenuScroll.indicatorTouch), new[] { i }, MARKER_SPACING);
             indicator.indicators.Add(marker);
         }
     }
@@ -167,14 +184,16 @@ public static class MenuScene
         return r;
     }
 
-    /// <summary>The world's name at the top left, over its shadow, at the title size.</summary>
-    static void titles(MenuController controller)
+    /// <summary>The world's name at the top left, over its shadow, at the title size; the screen's words.</summary>
+    static MenuTexts titles(MenuController controller)
     {
         var canvas = new GameObject("Titles");
         canvas.AddComponent<Canvas>().referenceHeight = TITLE_REFERENCE_HEIGHT;
         controller.titleText1 = title(canvas, "TitleShadow", new Vector2(40 + 5, -36 - 5), ink);
         controller.titleText0 = title(canvas, "Title", new Vector2(40, -36), gold);
-        canvas.AddComponent<WorldTitle>().controller = controller;
+        var texts = canvas.AddComponent<MenuTexts>();
+        texts.controller = controller;
+        return texts;
     }
 
     static TextLabel title(GameObject canvas, string name, Vector2 offset, Color color)
@@ -190,11 +209,11 @@ public static class MenuScene
         return label;
     }
 
-    static void help(MenuLayout layout)
+    static TextLabel help(MenuLayout layout)
     {
         var obj = new GameObject("Help") { localPosition = new Vector3(0, 0, -1) };
         layout.pin(obj, 0, -1, new Vector2(0, 0.25f));
-        text(obj, "Arrows: choose   Page Up/Down: world   Enter: play   Esc: exit", 0.17f, new Color(1, 1, 1, 0.85f));
+        return text(obj, "", 0.17f, new Color(1, 1, 1, 0.85f));
     }
 
     /// <summary>Makes a sprite a button that calls <paramref name="message"/> on <paramref name="listener"/>.</summary>

@@ -87,9 +87,14 @@ public class SettingsFocus : Component
                 var item = rows[r][c];
                 bool chosen = r == row && c == column;
                 for (int i = 0; i < item.labels.Length; i++)
-                    if (item.labels[i] != null) item.labels[i].color = chosen ? SettingsUi.gold : item.normal[i];
+                    if (item.labels[i] != null) item.labels[i].color = chosen ? highlight(item.normal[i]) : item.normal[i];
             }
     }
+
+    /// <summary>Gold over the dark panels; a deep red for the dark texts of the light plates and key caps.</summary>
+    static Color highlight(Color normal) => normal.r + normal.g + normal.b < 1.5f ? chosenOnPlate : SettingsUi.gold;
+
+    static readonly Color chosenOnPlate = Color.FromBytes(170, 30, 10);
 
     /// <summary>The colour a text shows when not chosen changed (a key slot turned grey).</summary>
     public void setNormal(TextLabel label, Color color)

@@ -13,7 +13,8 @@ public static class SettingsLevelSelectPrefabs
         "Sprites/Menu/VideoAndBuffs/buffShoes", "Sprites/Menu/VideoAndBuffs/buffBomb",
     };
     static readonly string[] buffNames = { "buff.eye", "buff.shield", "buff.shoes", "buff.bomb" };
-    const float ICON_SCALE = 0.6f, ICON_STEP = 0.6f;
+        // a column clear of the page arrow below it and of the corner buttons above
+    const float ICON_SCALE = 0.45f, ICON_STEP = 0.4f, TOP_ICON_Y = 1.5f;
 
     public static GameObject buffsMenu(GameObject parent)
     {
@@ -21,9 +22,9 @@ public static class SettingsLevelSelectPrefabs
         var menu = obj.AddComponent<BuffsMenu>();
         for (int i = 0; i < BuffsMenu.NUM_BUFFS; i++)
         {
-            float y = (1.5f - i) * ICON_STEP;
+            float y = TOP_ICON_Y - i * ICON_STEP;
             menu.buffSprite[i] = sprite(obj, buffIcons[i], 0, y, ICON_SCALE);
-            var number = new GameObject("Charge", obj) { localPosition = new Vector3(0.3f, y, -0.1f) };
+            var number = new GameObject("Charge", obj) { localPosition = new Vector3(0.26f, y, -0.1f) };
             var label = number.AddComponent<TextLabel>();
             label.fontSize = 0.18f;
             label.alignment = TextAnchor.MiddleLeft;
@@ -36,7 +37,7 @@ public static class SettingsLevelSelectPrefabs
 
     public static GameObject videoButton(GameObject parent)
     {
-        var obj = new GameObject("VideoButton", parent);
+        var obj = new GameObject("VideoButton", parent) { localScale = new Vector3(0.6f, 0.6f, 1) };
         var button = obj.AddComponent<VideoButton>();
         button.spriteRenderer = obj.AddComponent<SpriteRenderer>();
         button.spriteRenderer.sprite = HostContext.Current.Sprites.Get("Sprites/Menu/VideoAndBuffs/video");
@@ -70,6 +71,7 @@ public static class SettingsLevelSelectPrefabs
         var menu = obj.AddComponent<VideoMenu>();
         var focus = menu.focus = obj.AddComponent<SettingsFocus>();
         var plate = SettingsUi.panel(obj, new Vector2(WIDTH, HEIGHT));
+        plate.AddComponent<CanvasScalerLimits>();
         SettingsUi.text(plate, "video.title", 24, new Vector2(0, HEIGHT / 2 - 26), new Vector2(WIDTH, 30), SettingsUi.gold);
         SettingsUi.imageButton(plate, "Close", "Sprites/Menu/close", new Vector2(WIDTH / 2 - 20, HEIGHT / 2 - 20), new Vector2(24, 24), menu, nameof(VideoMenu.closeButton));
         SettingsUi.text(plate, "video.offer", 12, new Vector2(0, 34), new Vector2(WIDTH - 20, 16), Color.white);

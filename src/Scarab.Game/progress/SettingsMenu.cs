@@ -44,7 +44,6 @@ public class SettingsMenu : Component
 
     public override void Awake()
     {
-        separatedText = SpanishText.isSpanish() ? "INVERTIDO" : "INVERTED";
         gameCameraScale = Camera.main?.GetComponent<GameCameraScale>();
         exists = true;
         foreach (var p in new[] { Player.player0, Player.player1 })

@@ -3,7 +3,7 @@ using Host;
 /// <summary>The look of the settings menu ("Prefabs/Menu/SettingsMenu"): a stone panel with one row per setting.</summary>
 public static class SettingsMenuPrefab
 {
-    const float WIDTH = 330, HEIGHT = 318, ROW = 26, TOP = 96;
+    const float WIDTH = 330, HEIGHT = 340, ROW = 26, TOP = 106;
     const float LABEL_X = -150, CONTROL_X = 62, SLIDER_WIDTH = 120;
     const string TOGGLE_ON = "Sprites/Menu/toggleOn", TOGGLE_OFF = "Sprites/Menu/toggleOff";
 
@@ -58,7 +58,7 @@ public static class SettingsMenuPrefab
         var privacy = SettingsUi.button(panel, "settings.privacy", new Vector2(70, rowY(8) - 14), new Vector2(110, 24), menu, nameof(SettingsMenu.clickPrivacyPolicies));
         focus.add(8, menu.clickKeyboardButton, null, keys.GetComponentInChildren<TextLabel>());
         focus.add(8, menu.clickPrivacyPolicies, null, privacy.GetComponentInChildren<TextLabel>());
-        SettingsUi.text(obj, "settings.hint", 12, new Vector2(0, -HEIGHT / 2 - 12), new Vector2(640, 16), Color.white);
+        SettingsUi.text(panel, "settings.hint", 8, new Vector2(0, -HEIGHT / 2 + 16), new Vector2(WIDTH - 24, 12), new Color(1, 1, 1, 0.8f));
         return obj;
     }
 

@@ -1,7 +1,7 @@
 using Host;
 
 /// <summary>
-/// Holds still the screen behind a menu until <see cref="release"/>: the game's controls, or the
+/// Holds still the screen behind a menu until <see cref="release"/>: the game's controls and action keys, or the
 /// level selection's keys and page strip. The menu's veil keeps touches from their buttons.
 /// </summary>
 public sealed class ScreenBehind
@@ -18,6 +18,7 @@ public sealed class ScreenBehind
         var behind = new ScreenBehind();
         holding.Value++;
         behind.hold(Controls.instance);
+        behind.hold(GameButtonsController.instance);
         var menu = MenuController.instance;
         if (menu != null)
         {

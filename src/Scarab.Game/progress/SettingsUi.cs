@@ -21,9 +21,13 @@ public static class SettingsUi
     {
         var obj = ScreenUi.canvas(name, sortingOrder);
         if (parent != null) obj.SetParent(parent);
-        var veil = ScreenUi.image(obj, "Veil", SHADE, middle, Vector2.zero, Vector2.zero, Color.white);
-        ScreenUi.fill(veil.gameObject);
-        veil.gameObject.AddComponent<ScreenCollider>();
+        // two veils: the screens behind are bright
+        for (int i = 0; i < 2; i++)
+        {
+            var veil = ScreenUi.image(obj, "Veil", SHADE, middle, Vector2.zero, Vector2.zero, Color.white);
+            ScreenUi.fill(veil.gameObject);
+            veil.gameObject.AddComponent<ScreenCollider>();
+        }
         // the menus open over running screens: make sure someone turns touches into clicks
         if (MultiTouchButtonController.instance == null || MultiTouchButtonController.instance.destroyed)
             obj.AddComponent<MultiTouchButtonController>();
@@ -86,7 +90,7 @@ public static class SettingsUi
     public static GameObject button(GameObject parent, string key, Vector2 offset, Vector2 size, object listener, string message)
     {
         var obj = nineSlice(parent, "Button_" + key, BUTTON, BUTTON_BORDER, offset, size, Color.white);
-        text(obj, key, 12, new Vector2(0, 1), size, ink);
+        text(obj, key, 12, new Vector2(0, 1), size, ink).outlineWidth = 0;
         clickable(obj, listener, message);
         return obj;
     }

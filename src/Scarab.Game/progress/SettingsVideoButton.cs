@@ -8,7 +8,8 @@ public class VideoButton : Component
 {
     public const string PREFAB = "Prefabs/Menu/VideoButton";
     const float HALF_BUTTON = 0.4413793f;
-    const float Y = 0.2f;
+    /// <summary>Above the page arrow of the left edge.</summary>
+    const float Y = 0.9f;
 
     static readonly Global<VideoButton> current = new();
     public static VideoButton instance { get => current.Value; set => current.Value = value; }

@@ -1,4 +1,5 @@
 using Common;
+using Common.Buttons;
 using Host;
 
 /// <summary>
@@ -11,6 +12,26 @@ public class InvisibleButton : Component
 
     public TouchScreenKeyboard keyboard;
     public bool detectWords;
+
+    /// <summary>Where the spot is: a corner of the screen no other button uses.</summary>
+    static readonly Vector2 corner = new(1, 1);
+    static readonly Vector2 spotSize = new(40, 40);
+    const int SORTING_ORDER = 5;
+
+    /// <summary>Puts the spot into the game scene; it hides itself unless the debug commands are on.</summary>
+    public static InvisibleButton create()
+    {
+        var obj = ScreenUi.canvas("InvisibleButton", SORTING_ORDER);
+        var spot = new GameObject("Spot", obj);
+        ScreenUi.place(spot, corner, new Vector2(-spotSize.x / 2, -spotSize.y / 2), spotSize);
+        spot.AddComponent<ScreenCollider>();
+        var invisible = obj.AddComponent<InvisibleButton>();
+        var button = spot.AddComponent<Button>();
+        button.listener = invisible;
+        button.message = nameof(openKeyboard);
+        button.intParameters = new[] { 0 };
+        return invisible;
+    }
 
     public override void Awake()
     {

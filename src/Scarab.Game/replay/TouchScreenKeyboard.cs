@@ -26,6 +26,7 @@ public sealed class TouchScreenKeyboard
         visible?.close();
         var keyboard = new TouchScreenKeyboard(text) { active = true };
         visible = keyboard;
+        KeyboardPanel.show(keyboard);
         return keyboard;
     }
 

@@ -54,7 +54,7 @@ public static class Texts
         ["buff.bomb"] = ("Extra bomb", "Bomba extra"),
         // consent
         ["consent.title"] = ("YOUR PRIVACY", "TU PRIVACIDAD"),
-        ["consent.text"] = ("May we use your data to choose the adverts we show?", "¿Podemos usar tus datos para elegir los anuncios?"),
+        ["consent.text"] = ("May we use your data\nto choose the adverts we show?", "¿Podemos usar tus datos\npara elegir los anuncios que ves?"),
         ["consent.accept"] = ("ACCEPT", "ACEPTAR"),
         ["consent.refuse"] = ("REFUSE", "RECHAZAR"),
         // play and menus
@@ -65,9 +65,6 @@ public static class Texts
         ["exit.hint"] = ("Esc: stay   Enter: exit", "Esc: quedarse   Intro: salir"),
         ["menu.editor"] = ("EDITOR", "EDITOR"),
         ["menu.world"] = ("WORLD {0}", "MUNDO {0}"),
-        ["common.close"] = ("CLOSE", "CERRAR"),
-        ["common.on"] = ("ON", "SÍ"),
-        ["common.off"] = ("OFF", "NO"),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>

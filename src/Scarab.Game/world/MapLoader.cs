@@ -62,6 +62,7 @@ public partial class MapLoader : Component
         if (map != null) Destroy(map);
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
+        InterstitialTimer.showInterstitial();
         yield return WaitForEndOfFrame.instance;
         init(true);
     }

@@ -10,6 +10,9 @@ namespace Host;
 public sealed class SpriteCatalogue
 {
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    // Found sprites by the name exactly as asked for: an animation asks for the same few names every
+    // time its picture changes, and working out the key makes a new string each time.
+    readonly Dictionary<string, Sprite> byAskedName = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<string> pages = new();
     readonly Log log;
@@ -30,6 +33,7 @@ public sealed class SpriteCatalogue
         lock (gate)
         {
             sprites.Clear();
+            byAskedName.Clear();
             pages.Clear();
             warned.Clear();
             pendingAtlas = atlasPath;
@@ -51,6 +55,7 @@ public sealed class SpriteCatalogue
             }
             int first = pages.Count;
             pages.AddRange(parsed.pages);
+            byAskedName.Clear();
             foreach (var (key, s) in parsed.sprites)
                 sprites[key] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
         }
@@ -125,7 +130,11 @@ public sealed class SpriteCatalogue
     /// <summary>Adds or replaces one sprite (tests, generated sprites).</summary>
     public void Add(Sprite sprite)
     {
-        lock (gate) sprites[AssetName.Key(sprite.name)] = sprite;
+        lock (gate)
+        {
+            sprites[AssetName.Key(sprite.name)] = sprite;
+            byAskedName.Clear();
+        }
     }
 
     public bool Contains(string name)
@@ -145,8 +154,13 @@ public sealed class SpriteCatalogue
         lock (gate)
         {
             LoadPending();
+            if (byAskedName.TryGetValue(name, out var s)) return s;
             var key = AssetName.Key(name);
-            if (sprites.TryGetValue(key, out var s)) return s;
+            if (sprites.TryGetValue(key, out s))
+            {
+                byAskedName[name] = s;
+                return s;
+            }
             if (warned.Add(key)) log.Warning($"Sprite \"{name}\" not found; nothing is drawn for it");
             return Sprite.Missing(name);
         }

@@ -82,3 +82,19 @@ public class EditorCameraTests
         Assert.Equal(squeeze, scale.x / scale.y, 3);
     }
 }
+
+public class EditorWheelTests
+{
+    [Theory]
+    [InlineData(1f, 1 / EditorCameraScale.ZOOM_STEP)]
+    [InlineData(-1f, 1f)]
+    public void The_wheel_zooms_like_the_zoom_buttons_and_not_past_the_whole_map(float notches, float factor)
+    {
+        using var rig = new EditorRig(() => { PlayerPrefs.SetString("MAPS", "1"); PlayerPrefs.SetString("MAP_1", "3030" + new string('0', 900)); });
+        float before = rig.read(() => Camera.main.orthographicSize);
+        rig.input.MoveMouse(new Vector2(900, 360));
+        rig.input.Scroll(notches);
+        rig.Frames();
+        Assert.Equal(before * factor, rig.read(() => Camera.main.orthographicSize), 3);
+    }
+}

@@ -181,3 +181,33 @@ public class EditorGridTests
         Assert.Equal("0404" + "G" + empty(15), rig.mapString);
     }
 }
+
+public class DeveloperMapFileTests
+{
+    [Fact]
+    public void The_developer_save_writes_the_level_file_under_the_data_folder_and_logs_what_it_replaces()
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-editor-");
+        try
+        {
+            using var rig = new EditorRig();
+            rig.read(() =>
+            {
+                HostContext.Current.App.persistentDataPath = dir.FullName;
+                rig.grid.currentMap = 7;
+                rig.grid.saveMapInFile("0401P00D");
+                rig.grid.saveMapInFile("0401PCCD");
+                return 0;
+            });
+            var file = Path.Combine(dir.FullName, "Resources", "Maps", "map7.txt");
+            Assert.Equal("0401PCCD", File.ReadAllText(file));
+            Assert.Contains(rig.logTexts, t => t == "Deleting Map7: 0401P00D");
+            Assert.Contains(rig.logTexts, t => t == "  Saving Map7: 0401PCCD");
+            Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+}

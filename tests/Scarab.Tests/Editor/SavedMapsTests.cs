@@ -118,6 +118,12 @@ public class SavedMapsTests
         rig.input.TypeText("x");
         rig.Frames();
         Assert.Equal("Tomb!", rig.stored("MAPNAME_5"));
+
+        rig.TapScreen(field.gameObject);
+        rig.input.TypeText(" of the long forgotten king");
+        rig.Frames();
+        Assert.Equal("Tomb! of the long forgotten king", rig.stored("MAPNAME_5"));
+        Assert.Equal("Tomb! of the lon..", rig.read(() => row(rig, "5").text.text));
     }
 
     [Fact]

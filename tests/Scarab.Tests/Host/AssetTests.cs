@@ -123,6 +123,24 @@ public class AssetTests
     }
 
     [Fact]
+    public void A_sprite_asked_for_again_after_the_catalogue_changed_is_the_new_one()
+    {
+        using var empty = new TempDir();
+        var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
+        ctx.UseAssetFolder(empty.path);
+        ctx.Sprites.LoadAtlas("{\"pages\":[\"a.png\"],\"sprites\":{\"Run0\":{\"page\":0,\"x\":1,\"y\":0,\"w\":1,\"h\":1}}}");
+        Assert.Equal(1, ctx.Sprites.Get("Run0").x);
+        Assert.Same(ctx.Sprites.Get("Run0"), ctx.Sprites.Get("run0"));
+
+        ctx.Sprites.Add(new Sprite("RUN0", 0, 7, 0, 1, 1));
+        Assert.Equal(7, ctx.Sprites.Get("Run0").x);
+        ctx.Sprites.LoadAtlas("{\"pages\":[\"b.png\"],\"sprites\":{\"run0\":{\"page\":0,\"x\":9,\"y\":0,\"w\":1,\"h\":1}}}");
+        Assert.Equal((1, 9), (ctx.Sprites.Get("Run0").page, ctx.Sprites.Get("Run0").x));
+        ctx.UseAssetFolder(empty.path);
+        Assert.True(ctx.Sprites.Get("Run0").isMissing);
+    }
+
+    [Fact]
     public void Prefabs_build_by_name_under_a_parent_and_an_unknown_name_is_an_error()
     {
         var ctx = new HostContext("prefabs", new Log { WriteToConsole = false });

@@ -41,8 +41,12 @@ public class ShippedLevelsTests
         return game.run(PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS);
     });
 
-    /// <summary>Diamonds lying free ('C') and hidden in grass ('5').</summary>
-    static int diamondsIn(string mapText) => mapText.Skip(4).Count(c => c is 'C' or '5');
+    /// <summary>Diamonds lying free ('C') and hidden in grass ('5'), counted in the grid only: a connection digit may be a '5'.</summary>
+    static int diamondsIn(string mapText)
+    {
+        int cells = int.Parse(mapText[..2], CultureInfo.InvariantCulture) * int.Parse(mapText[2..4], CultureInfo.InvariantCulture);
+        return mapText.Skip(4).Take(cells).Count(c => c is 'C' or '5');
+    }
 
     [Fact]
     public void Verify_solutions_passes_every_shipped_level_and_finds_no_solution_without_a_level()

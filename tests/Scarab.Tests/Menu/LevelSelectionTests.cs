@@ -240,7 +240,7 @@ public class LevelSelectionTests
             Assert.Equal(world * 18 + 1, page.menuElements[0].numMap);
             Assert.Equal("Sprites/Elements/Coins/coin" + world, page.menuElements[0].gem.sprite.name);
             Assert.Equal(300 + world, rig.controller.menuCounter.numDiamonds);
-            Assert.Equal("WORLD " + (world + 1), rig.controller.titleText0.text);
+            Assert.Equal(Texts.get("menu.world", (world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), rig.controller.titleText0.text);
             rig.Tap(rig.find("NextArrow"));
             rig.Settle();
         }
@@ -289,6 +289,24 @@ public class LevelSelectionTests
         Assert.False(SettingsMenu.exists);
         Assert.False(rig.controller.exitMenuOpen);
         Assert.True(rig.pager.enabled);
+    }
+
+    [Fact]
+    public void The_screen_speaks_the_chosen_language_and_changes_with_it()
+    {
+        using var rig = new MenuRig(() => PlayerPrefs.SetInt("LAST_LEVEL_PLAYED", 19));
+        Language.set(true);
+        rig.Frames(1);
+        Assert.Equal("MUNDO 2", rig.controller.titleText0.text);
+        Assert.Equal("MUNDO 2", rig.controller.titleText1.text);
+        Assert.StartsWith("Flechas", rig.find("Help").GetComponent<TextLabel>().text);
+        Assert.Equal("300 gemas del mundo 1 lo abren", rig.pageInView.padlockText.text);
+
+        Language.set(false);
+        rig.Frames(1);
+        Assert.Equal("WORLD 2", rig.controller.titleText0.text);
+        Assert.StartsWith("Arrows", rig.find("Help").GetComponent<TextLabel>().text);
+        Assert.Equal("300 gems of world 1 open it", rig.pageInView.padlockText.text);
     }
 
     [Fact]

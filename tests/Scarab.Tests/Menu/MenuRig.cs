@@ -83,5 +83,9 @@ sealed class MenuRig : IDisposable
         return null;
     }
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
 }

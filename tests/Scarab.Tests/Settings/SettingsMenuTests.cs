@@ -42,6 +42,28 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void A_finger_drags_a_slider_and_taps_a_switch_as_the_mouse_does()
+    {
+        using var game = new GameHarness();
+        var menu = open(game);
+        Rect zoom = game.read(() => ScreenLayout.RectOf(game.find(menu, "Slider_settings.zoom"), out _));
+        game.host.Input.TouchDown(5, new Vector2(zoom.x + zoom.width * 0.5f, zoom.center.y));
+        game.frames();
+        game.host.Input.TouchMove(5, new Vector2(zoom.x + zoom.width * 0.8f, zoom.center.y));
+        game.frames();
+        game.host.Input.TouchUp(5, new Vector2(zoom.x + zoom.width * 0.8f, zoom.center.y));
+        game.frames(2);
+        Assert.Equal(0.8f, game.prefs.GetFloat("ZOOM"), 0.02f);
+
+        Vector2 at = game.read(() => ScreenLayout.RectOf(game.find(menu, "ShowTime"), out _).center);
+        game.host.Input.TouchDown(2, at);
+        game.frames();
+        game.host.Input.TouchUp(2, at);
+        game.frames(2);
+        Assert.Equal(1, game.prefs.GetInt("SHOW_TIME"));
+    }
+
+    [Fact]
     public void The_switches_save_their_setting_and_the_menu_shows_it()
     {
         using var game = new GameHarness();
@@ -153,6 +175,20 @@ public class SettingsMenuTests
         game.click(game.find(menu, "Close"));
         Assert.Equal(scaleAfter, game.host.Time.timeScale);
         Assert.True(read(game, () => Controls.instance.enabled));
+    }
+
+    [Fact]
+    public void Keys_pressed_in_the_menu_before_play_has_started_do_not_start_the_game_behind_it()
+    {
+        using var game = GameHarness.Play("0301" + "P D");
+        open(game);
+        foreach (var key in new[] { KeyCode.Space, KeyCode.RightArrow, KeyCode.A, KeyCode.Z, KeyCode.X, KeyCode.DownArrow, KeyCode.Return })
+            game.press(key);
+        game.press(KeyCode.Escape);
+        Assert.False(read(game, () => SettingsMenu.exists));
+        Assert.Equal(0, game.host.Time.timeScale);
+        Assert.Equal(0, game.gameTime);
+        Assert.Equal("game", game.host.Scenes.activeScene);
     }
 
     [Fact]

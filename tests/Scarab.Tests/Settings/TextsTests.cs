@@ -21,7 +21,7 @@ public class TextsTests
             Assert.False(string.IsNullOrWhiteSpace(en), key + " has no English text");
             Assert.False(string.IsNullOrWhiteSpace(es), key + " has no Spanish text");
             foreach (var text in new[] { en, es })
-                foreach (var rune in text.EnumerateRunes())
+                foreach (var rune in text.Replace("\n", "").EnumerateRunes())
                     Assert.True(glyphs.Contains(rune.Value), $"{key}: \"{rune}\" is not in the pixel font");
             // a text with a value to fill in has the place for it in both languages
             Assert.Equal(en.Contains("{0}"), es.Contains("{0}"));
