@@ -33,7 +33,7 @@ public class SettingsMenu : Component
     public SettingsFocus focus;
     readonly List<PlayerCamera> stoppedCameras = new();
     ScreenBehind behind;
-    bool closed;
+    bool closed, duplicate;
 
     /// <summary>Opens the settings menu (from the level selection's or the game's settings button).</summary>
     public static GameObject loadMenu()
@@ -44,6 +44,12 @@ public class SettingsMenu : Component
 
     public override void Awake()
     {
+        // a second press of a settings button while one is open: the one open stays
+        if (exists)
+        {
+            duplicate = true;
+            return;
+        }
         gameCameraScale = Camera.main?.GetComponent<GameCameraScale>();
         exists = true;
         foreach (var p in new[] { Player.player0, Player.player1 })
@@ -56,6 +62,11 @@ public class SettingsMenu : Component
 
     public override void Start()
     {
+        if (duplicate)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
         behind = ScreenBehind.freeze();
         time.timeScale = 0;
         androidVolume ??= GetComponent<AndroidVolume>() ?? AddComponent<AndroidVolume>();
@@ -71,6 +82,7 @@ public class SettingsMenu : Component
 
     public override void Update()
     {
+        if (duplicate) return;
         if (time.frameCount % VOLUME_WATCH_FRAMES == 0) watchDeviceVolume();
         if (focus != null && !focus.isTop) return;
         if (U.clickBackButton())
@@ -182,7 +194,7 @@ public class SettingsMenu : Component
 
     void close()
     {
-        if (closed) return;
+        if (closed || duplicate) return;
         closed = true;
         behind?.release();
         Dat.zoom = zoomSlider.value;
