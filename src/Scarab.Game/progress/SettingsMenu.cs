@@ -9,8 +9,11 @@ using Host;
 public class SettingsMenu : Component
 {
     public const string PREFAB = "Prefabs/Menu/SettingsMenu";
-    /// <summary>The maker's privacy policy.</summary>
-    public const string PRIVACY_POLICY_URL = "https://scarab-game.github.io/privacy";
+    /// <summary>
+    /// The maker's privacy policy page. Empty until the publisher gives one: the game never opens an
+    /// address that nobody has checked.
+    /// </summary>
+    public const string PRIVACY_POLICY_URL = "";
     /// <summary>The device volume is looked at once every this many frames (the hardware keys show in the slider).</summary>
     const int VOLUME_WATCH_FRAMES = 60;
     const float UNCHOSEN_ALPHA = 0.5f;
@@ -153,7 +156,11 @@ public class SettingsMenu : Component
         KeysMenuController.openMenu();
     }
 
-    public void clickPrivacyPolicies() => Application.OpenURL(PRIVACY_POLICY_URL);
+    public void clickPrivacyPolicies()
+    {
+        if (string.IsNullOrEmpty(PRIVACY_POLICY_URL)) Debug.Log("No privacy policy address is set; this build keeps every saved thing on this computer");
+        else Application.OpenURL(PRIVACY_POLICY_URL);
+    }
 
     public void buttonGirl()
     {
