@@ -42,7 +42,7 @@ public class NameField : Component
 
     void show()
     {
-        if (label != null) label.text = editing ? _text + CARET : _text;
+        if (label != null) label.text = editing ? SavedMap.fitted(_text + CARET, SavedMap.SHOWN_CHARACTERS, true) : SavedMap.fitted(_text, SavedMap.SHOWN_CHARACTERS, false);
     }
 
     public override void Update()

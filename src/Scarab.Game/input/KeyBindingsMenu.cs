@@ -21,6 +21,7 @@ public class KeysMenuController : Component
     public GameObject gamepadIcon;
     public bool joysticConnected;
     public SettingsFocus focus;
+    ScreenBehind behind;
 
     /// <summary>Opens the menu (from the settings).</summary>
     public static GameObject openMenu()
@@ -31,6 +32,7 @@ public class KeysMenuController : Component
 
     public override void Start()
     {
+        behind = ScreenBehind.freeze();
         buttonPress = -1;
         if (Dat.keyControls == null)
         {
@@ -94,6 +96,7 @@ public class KeysMenuController : Component
 
     public override void OnDestroy()
     {
+        behind?.release();
         Controls.instance?.initKeycodesDictionary();
         GameButtonsController.instance?.initKeycodeDictionaries();
     }

@@ -13,9 +13,6 @@ public sealed class DesktopConsent : IConsentSdk
     public ConsentStatus consentStatus =>
         (ConsentStatus)Dat.readInt(CONSENT_STATUS, (int)ConsentStatus.unknown, (int)ConsentStatus.unknown, (int)ConsentStatus.obtained);
 
-    /// <summary>The player let the adverts be chosen with their data.</summary>
-    public static bool personalisedAds => Dat.readInt(PERSONALISED_ADS, 0, 0, 1) == 1;
-
     public void requestConsentInfoUpdate(ConsentRequestParameters request, Action<string> updated)
     {
         if (consentStatus != ConsentStatus.obtained) PlayerPrefs.SetInt(CONSENT_STATUS, (int)ConsentStatus.required);

@@ -17,6 +17,7 @@ public static class PlatformServices
             GameObject.DontDestroyOnLoad(device);
             device.AddComponent<ScreenAwake>();
             device.AddComponent<ShowFps>();
+            device.AddComponent<KeysController>();
         }
     }
 

@@ -24,7 +24,6 @@ public class MenuScroll : Component
     /// <summary>Puts the pager on the last level's page, without animation (the pager must be set first).</summary>
     public void openOnLastLevel()
     {
-        lastMenuPos = _genericScroll.menuPosition;
         int page = Math.Clamp(pageOfLevel(lastLevelPlayed), 0, _genericScroll.NUM_MENUS - 1);
         _genericScroll.setNumMenu(page);
         // the first frame refreshes the arrows and the counter

@@ -27,8 +27,6 @@ public class SettingsSlider : Component
         }
     }
 
-    public bool dragging => finger >= 0;
-
     /// <summary>From the touch-button controller: this finger drags the knob.</summary>
     public void buttonDown(int fingerId)
     {

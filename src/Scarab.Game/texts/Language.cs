@@ -22,9 +22,6 @@ public static class Language
         }
     }
 
-    /// <summary>"en", "es", or "" while the player has not chosen (the system's language is used).</summary>
-    public static string choice => chosen.Value ??= read();
-
     /// <summary>Chooses the texts' language and stores the choice.</summary>
     public static void set(bool toSpanish)
     {

@@ -62,6 +62,7 @@ public partial class MapLoader : Component
         if (map != null) Destroy(map);
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
+        InterstitialTimer.showInterstitial();
         yield return WaitForEndOfFrame.instance;
         init(true);
     }
@@ -189,6 +190,8 @@ public partial class MapLoader : Component
                     }
                     kind = EElement.player;
                 }
+                // One start per player: a further cell of a player already placed stays empty.
+                if ((kind == EElement.player && Player.player0 != null) || (kind == EElement.player1 && Player.player1 != null)) continue;
                 var element = createElement(mapObjs[x, y], kind);
                 if (Dat.hideElements && Map.map[x, y].type == EMapTile.grass
                     && (kind == EElement.coin || kind == EElement.bomb || kind == EElement.key))

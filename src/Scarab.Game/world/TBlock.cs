@@ -96,7 +96,10 @@ public class TBlock : TNothing, IHasNum
             EventManager.instance.addEvent(TRAPPED_TIME, checkTrapped);
         }
         PlayerNearPath.needUpdate();
-        if (!visible) twoPlayerGravityCheck();
+        if (visible) return;
+        // A floor that opened: whoever stands on it falls (or, a mummy, decides) now, not at its next move.
+        checkMummyOrPlayerOnTop();
+        twoPlayerGravityCheck();
     }
 
     /// <summary>Whoever still stands still in the closed block is crushed; one already walking out escapes.</summary>

@@ -21,7 +21,11 @@ public class PagerTests : IDisposable
         Frames(1);
     }
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
 
     void Frames(int count)
     {

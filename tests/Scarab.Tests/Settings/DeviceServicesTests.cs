@@ -55,4 +55,19 @@ public class DeviceServicesTests
         Assert.Equal(1, names.Count(n => n == "UmpManager"));
         Assert.Equal(1, game.logTexts.Count(t => t.StartsWith("Immersive mode:")));
     }
+
+    [Fact]
+    public void With_the_debug_commands_on_every_key_and_stick_end_is_logged()
+    {
+        using var game = new GameHarness();
+        game.read(() => { Hack.hacksEnabled = true; new GameObject("Keys").AddComponent<KeysController>(); return 0; });
+        game.frames();
+        game.press(KeyCode.JoystickButton2);
+        game.host.Input.SetAxis(4, -1);
+        game.host.Input.SetAxis(7, 0.5f);
+        game.frames();
+        Assert.Contains("KEYDOWN: JoystickButton2 332", game.logTexts);
+        Assert.Contains("AXIS: Axis4 + -1", game.logTexts);
+        Assert.DoesNotContain(game.logTexts, t => t.StartsWith("AXIS: Axis7"));
+    }
 }

@@ -131,4 +131,22 @@ public class KeyBindingsMenuTests
         game.press(KeyCode.Escape);
         Assert.True(game.read(() => menu.destroyed));
     }
+
+    [Fact]
+    public void A_key_bound_in_the_menu_steers_the_player_once_the_menu_closes()
+    {
+        using var game = GameHarness.Play("0401" + "P  D");
+        var menu = game.read(() => KeysMenuController.openMenu());
+        game.frames();
+        game.click(game.find(menu, "Slot3"));      // move right, first key
+        game.press(KeyCode.D);
+        game.press(KeyCode.Escape);
+        Assert.True(game.read(() => menu.destroyed));
+        int x0 = game.player0.tile.pos.x;
+        game.host.Input.SetKey(KeyCode.D, true);
+        game.frames(2);
+        game.RunUntil(400);
+        game.host.Input.SetKey(KeyCode.D, false);
+        Assert.True(game.player0.tile.pos.x > x0);
+    }
 }

@@ -42,6 +42,28 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void A_finger_drags_a_slider_and_taps_a_switch_as_the_mouse_does()
+    {
+        using var game = new GameHarness();
+        var menu = open(game);
+        Rect zoom = game.read(() => ScreenLayout.RectOf(game.find(menu, "Slider_settings.zoom"), out _));
+        game.host.Input.TouchDown(5, new Vector2(zoom.x + zoom.width * 0.5f, zoom.center.y));
+        game.frames();
+        game.host.Input.TouchMove(5, new Vector2(zoom.x + zoom.width * 0.8f, zoom.center.y));
+        game.frames();
+        game.host.Input.TouchUp(5, new Vector2(zoom.x + zoom.width * 0.8f, zoom.center.y));
+        game.frames(2);
+        Assert.Equal(0.8f, game.prefs.GetFloat("ZOOM"), 0.02f);
+
+        Vector2 at = game.read(() => ScreenLayout.RectOf(game.find(menu, "ShowTime"), out _).center);
+        game.host.Input.TouchDown(2, at);
+        game.frames();
+        game.host.Input.TouchUp(2, at);
+        game.frames(2);
+        Assert.Equal(1, game.prefs.GetInt("SHOW_TIME"));
+    }
+
+    [Fact]
     public void The_switches_save_their_setting_and_the_menu_shows_it()
     {
         using var game = new GameHarness();
@@ -167,6 +189,20 @@ public class SettingsMenuTests
         Assert.Equal(0, game.host.Time.timeScale);
         Assert.Equal(0, game.gameTime);
         Assert.Equal("game", game.host.Scenes.activeScene);
+    }
+
+    [Fact]
+    public void A_second_settings_menu_asked_for_while_one_is_open_goes_away_and_leaves_the_first_working()
+    {
+        using var game = new GameHarness();
+        var first = open(game);
+        var second = open(game);
+        Assert.True(read(game, () => second.destroyed));
+        Assert.True(read(game, () => SettingsMenu.exists));
+        Assert.Equal(0, game.host.Time.timeScale);
+        game.click(game.find(first, "Close"));
+        Assert.False(read(game, () => SettingsMenu.exists));
+        Assert.Equal(1, game.host.Time.timeScale);
     }
 
     [Fact]

@@ -75,6 +75,21 @@ public class ActorRulesTests
         Assert.Same(w.tile(1, 1), player.tile);
     }
 
+    [Theory]
+    [InlineData(1499, false)]
+    [InlineData(1500, true)]
+    public void A_floor_block_that_opens_under_a_player_standing_still_lets_it_fall(int t, bool falling)
+    {
+        // Rock, a present block, the player on the block.
+        using var w = Levels.load("0103SOP0");
+        w.start();
+        w.RunUntil(1000);
+        ((TBlock)w.tile(1, 2)).switchh(500);
+        w.RunUntil(t);
+        Assert.Equal(falling, player.playerControl.isFalling);
+        Assert.Same(w.tile(1, falling ? 2 : 3), player.tile);
+    }
+
     [Fact]
     public void A_floor_blown_away_under_an_idle_mummy_makes_it_decide_at_once()
     {
