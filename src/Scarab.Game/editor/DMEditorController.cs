@@ -33,7 +33,7 @@ public class DMEditorController : Component
         var text = editor.savePanelController?.save();
         if (text == null || !MapText.tryParse(text, out _, out _))
         {
-            editor.showError(EditorTexts.get(EditorTexts.Id.mapNotPlayed));
+            editor.showError(Texts.get("editor.mapNotPlayed"));
             return;
         }
         global::Util.CURRENT_MAP = -1;

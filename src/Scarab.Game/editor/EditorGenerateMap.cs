@@ -67,7 +67,7 @@ public class EditorGenerateMap : Component
     {
         if (!MapText.tryParse(text, out var parsed, out error))
         {
-            Debug.LogWarning(EditorTexts.get(EditorTexts.Id.mapUnreadable) + ": " + error);
+            Debug.LogWarning(Texts.get("editor.mapUnreadable") + ": " + error);
             return false;
         }
         createEmptyMap(parsed.width, parsed.height);

@@ -133,12 +133,12 @@ public static class EditorScreen
         var dim = ScreenUi.image(canvas, "Dim", EditorLook.PLATE, Vector2.zero, Vector2.zero, Vector2.zero, Color.white);
         ScreenUi.fill(dim.gameObject);
         var p = SettingsUi.nineSlice(canvas, "MainPanel", EditorLook.PANEL, PANEL_BORDER, Vector2.zero, new Vector2(500, 270), Color.white);
-        ScreenUi.label(p, "Title", EditorTexts.get(EditorTexts.Id.helpTitle), 24, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 26), EditorLook.gold);
-        ScreenUi.label(p, "Body", EditorTexts.get(EditorTexts.Id.helpBody), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(460, 140), Color.white);
+        ScreenUi.label(p, "Title", Texts.get("editor.helpTitle"), 24, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 26), EditorLook.gold);
+        ScreenUi.label(p, "Body", Texts.get("editor.helpBody"), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(460, 140), Color.white);
         var toggle = ScreenUi.image(p, "Toggle", EditorLook.TOGGLE_OFF, new Vector2(0, 0), new Vector2(46, 34), new Vector2(34, 18), Color.white);
-        ScreenUi.label(p, "DontShow", EditorTexts.get(EditorTexts.Id.helpDontShow), 12, new Vector2(0, 0), new Vector2(72, 34), new Vector2(200, 18), Color.white, TextAnchor.MiddleLeft);
+        ScreenUi.label(p, "DontShow", Texts.get("editor.helpDontShow"), 12, new Vector2(0, 0), new Vector2(72, 34), new Vector2(200, 18), Color.white, TextAnchor.MiddleLeft);
         var close = plateAt(p, "Close", EditorLook.BUTTON, BUTTON_BORDER, new Vector2(1, 0), new Vector2(-70, 34), new Vector2(90, 30));
-        ScreenUi.label(close, "Text", EditorTexts.get(EditorTexts.Id.helpClose), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(90, 30), SettingsUi.ink).outlineWidth = 0;
+        ScreenUi.label(close, "Text", Texts.get("editor.helpClose"), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(90, 30), SettingsUi.ink).outlineWidth = 0;
         var h = canvas.AddComponent<EditorHelp>();
         h.mainPanel = p;
         h.toggle = toggle;

@@ -39,7 +39,7 @@ public class SavePanelController : Component
     {
         if (currentMapInputField != null) currentMapInputField.changed = mainTextChanged;
         _mapsIds = SavedMapsStore.readIds(out bool damaged);
-        if (damaged) editor.showError(EditorTexts.get(EditorTexts.Id.storedListDamaged));
+        if (damaged) editor.showError(Texts.get("editor.storedListDamaged"));
         foreach (var id in _mapsIds) initRow(id);
         if (_mapsIds.Count > 0)
         {
@@ -113,7 +113,7 @@ public class SavePanelController : Component
         {
             emptyGrid();
             keepingUnreadable = true;
-            editor.showError(EditorTexts.get(EditorTexts.Id.storedMapUnreadable) + " (" + error + ")");
+            editor.showError(Texts.get("editor.storedMapUnreadable") + " (" + error + ")");
         }
         versionAtLoad = grid.version;
         enableAddButton(true);
@@ -142,7 +142,7 @@ public class SavePanelController : Component
         var id = SavedMapsStore.newId(_mapsIds);
         if (id == null)
         {
-            editor.showError(EditorTexts.get(EditorTexts.Id.mapsFull));
+            editor.showError(Texts.get("editor.mapsFull"));
             enableAddButton(true);
             yield break;
         }
@@ -226,7 +226,7 @@ public class SavePanelController : Component
         var text = grid.getCurrentMapString();
         if (!MapText.tryParse(text, out _, out var error))
         {
-            editor.showError(EditorTexts.get(EditorTexts.Id.mapNotSaved) + " (" + error + ")");
+            editor.showError(Texts.get("editor.mapNotSaved") + " (" + error + ")");
             return null;
         }
         if (keepingUnreadable && grid.version == versionAtLoad) return null;

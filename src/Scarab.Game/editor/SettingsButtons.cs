@@ -11,13 +11,13 @@ public static class SettingsButtons
     const float PLATE_WIDTH = 0.9f, PLATE_HEIGHT = 0.54f, PLATE_Y = -0.17f;
     const float CAPTION_Y = 0.29f, CAPTION_SIZE = 0.26f, SIGN_SIZE = 0.4f, WORD_SIZE = 0.3f;
 
-    static readonly (EditorTexts.Id caption, (string sign, string message)[] buttons)[] groups =
+    static readonly (string caption, (string sign, string message)[] buttons)[] groups =
     {
-        (EditorTexts.Id.zoom, new[] { ("+", nameof(SettingsPalette.zoomIn)), ("-", nameof(SettingsPalette.zoomOut)), ((string)null, nameof(SettingsPalette.adjustZoom)) }),
-        (EditorTexts.Id.top, new[] { ("+", nameof(SettingsPalette.incTop)), ("-", nameof(SettingsPalette.decTop)) }),
-        (EditorTexts.Id.bottom, new[] { ("+", nameof(SettingsPalette.incDown)), ("-", nameof(SettingsPalette.decDown)) }),
-        (EditorTexts.Id.left, new[] { ("+", nameof(SettingsPalette.incLeft)), ("-", nameof(SettingsPalette.decLeft)) }),
-        (EditorTexts.Id.right, new[] { ("+", nameof(SettingsPalette.incRight)), ("-", nameof(SettingsPalette.decRight)) }),
+        ("editor.zoom", new[] { ("+", nameof(SettingsPalette.zoomIn)), ("-", nameof(SettingsPalette.zoomOut)), ((string)null, nameof(SettingsPalette.adjustZoom)) }),
+        ("editor.top", new[] { ("+", nameof(SettingsPalette.incTop)), ("-", nameof(SettingsPalette.decTop)) }),
+        ("editor.bottom", new[] { ("+", nameof(SettingsPalette.incDown)), ("-", nameof(SettingsPalette.decDown)) }),
+        ("editor.left", new[] { ("+", nameof(SettingsPalette.incLeft)), ("-", nameof(SettingsPalette.decLeft)) }),
+        ("editor.right", new[] { ("+", nameof(SettingsPalette.incRight)), ("-", nameof(SettingsPalette.decRight)) }),
     };
 
     public static void build(SettingsPalette palette)
@@ -30,11 +30,11 @@ public static class SettingsButtons
         x++;
         foreach (var (caption, buttons) in groups)
         {
-            EditorLook.label(root, EditorTexts.get(caption), new Vector2(x + (buttons.Length - 1) / 2f, CAPTION_Y), CAPTION_SIZE, EditorLook.gold);
+            EditorLook.label(root, Texts.get(caption), new Vector2(x + (buttons.Length - 1) / 2f, CAPTION_Y), CAPTION_SIZE, EditorLook.gold);
             foreach (var (sign, message) in buttons)
             {
                 plate(root, palette, x, message);
-                var text = sign ?? EditorTexts.get(EditorTexts.Id.fit);
+                var text = sign ?? Texts.get("editor.fit");
                 EditorLook.label(root, text, new Vector2(x, PLATE_Y), sign == null ? WORD_SIZE : SIGN_SIZE, Color.white);
                 x++;
             }

@@ -381,8 +381,7 @@ public class Controls : Component
 
     public void settingsButton()
     {
-        if (host.Prefabs.Contains(SETTINGS_MENU_PREFAB)) host.Prefabs.Instantiate(SETTINGS_MENU_PREFAB);
-        else Debug.LogWarning("The settings menu is not available here");
+        SettingsMenu.loadMenu();
     }
 
     /// <summary>Leaves the level: to the editor when it was the editor's map, else to the menu.</summary>

@@ -56,7 +56,8 @@ public static class InGamePrefabs
         play.sprite = sprites.Get("Sprites/Game/bigPauseIcon");
         if (play.sprite.size.y > 0) icon.localScale = new Vector3(0.3f / play.sprite.size.y, 0.3f / play.sprite.size.y, 1);
         var text = new GameObject("Text", obj) { localPosition = new Vector3(0, -0.22f, -0.6f) };
-        ScreenUi.style(text.AddComponent<TextLabel>(), "PAUSE", 0.1f, gold, TextAnchor.MiddleCenter);
+        ScreenUi.style(text.AddComponent<TextLabel>(), Texts.get("game.pause"), 0.1f, gold, TextAnchor.MiddleCenter);
+        text.AddComponent<TextKey>().key = "game.pause";
         return obj;
     }
 
@@ -68,12 +69,12 @@ public static class InGamePrefabs
         var veil = ScreenUi.image(obj, "Veil", SHADE, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(1, 1, 1, 0.9f));
         ScreenUi.fill(veil.gameObject);
         ScreenUi.image(obj, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(48, 48), Color.white);
-        var title = ScreenUi.label(obj, "Title", "YOU DIED", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(300, 30), gold);
+        var title = translated(ScreenUi.label(obj, "Title", "game.died", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(300, 30), gold));
         var button = ScreenUi.image(obj, "RestartButton", "Sprites/Menu/button", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(100, 52), Color.white).gameObject;
         ScreenUi.image(button, "Icon", "Sprites/Menu/restart", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(32, 32), Color.white);
         button.AddComponent<ScreenCollider>();
         button.AddComponent<ChangeColorWhenTouch>().applyToChilds = true;
-        var hint = ScreenUi.label(obj, "Hint", "Enter: try again   Esc: back", 12, new Vector2(0.5f, 0.5f), new Vector2(0, -84), new Vector2(400, 16), Color.white);
+        var hint = translated(ScreenUi.label(obj, "Hint", "game.restartHint", 12, new Vector2(0.5f, 0.5f), new Vector2(0, -84), new Vector2(400, 16), Color.white));
         var menu = obj.AddComponent<RestartMenu>();
         var click = button.AddComponent<Button>();
         click.listener = menu;
@@ -97,11 +98,20 @@ public static class InGamePrefabs
             veil.gameObject.AddComponent<ScreenCollider>();
         }
         ScreenUi.image(obj, "Emblem", "Sprites/Menu/scarab", new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(64, 42), Color.white);
-        ScreenUi.label(obj, "Question", "Exit the game?", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(400, 30), gold);
+        translated(ScreenUi.label(obj, "Question", "exit.question", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(400, 30), gold));
         choice(obj, menu, "Cancel", "Sprites/Menu/back", -60, nameof(ExitMenu.cancelClick));
         choice(obj, menu, "Exit", "Sprites/Menu/exit", 60, nameof(ExitMenu.exitClick));
-        ScreenUi.label(obj, "Hint", "Esc: stay   Enter: exit", 12, new Vector2(0.5f, 0.5f), new Vector2(0, -84), new Vector2(400, 16), Color.white);
+        translated(ScreenUi.label(obj, "Hint", "exit.hint", 12, new Vector2(0.5f, 0.5f), new Vector2(0, -84), new Vector2(400, 16), Color.white));
         return obj;
+    }
+
+    /// <summary>Shows the label's table text in the current language, and again when the language changes.</summary>
+    static TextLabel translated(TextLabel label)
+    {
+        var key = label.text;
+        label.gameObject.AddComponent<TextKey>().key = key;
+        label.text = Texts.get(key);
+        return label;
     }
 
     static void choice(GameObject menuObj, ExitMenu menu, string name, string icon, float x, string message)

@@ -42,6 +42,7 @@ public static class MenuScene
     {
         MenuPrefabs.register(host.Prefabs);
         InGamePrefabs.register(host.Prefabs);
+        PlatformServices.create();
         var cam = new GameObject("Main Camera") { tag = "MainCamera", localPosition = new Vector3(0, 0, -10) };
         var view = cam.AddComponent<Camera>();
         view.orthographicSize = HALF_HEIGHT;

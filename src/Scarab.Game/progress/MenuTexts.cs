@@ -8,11 +8,6 @@ using Host;
 /// </summary>
 public class MenuTexts : Component
 {
-    static readonly (string en, string es) help = (
-        "Arrows: choose   Page Up/Down: world   Enter: play   Esc: exit",
-        "Flechas: elegir   Re Pág/Av Pág: mundo   Intro: jugar   Esc: salir");
-    static readonly (string en, string es) locked = ("{0} gems of world {1} open it", "{0} gemas del mundo {1} lo abren");
-
     public MenuController controller;
     public TextLabel helpText;
     int shownWorld = -1;
@@ -20,7 +15,7 @@ public class MenuTexts : Component
 
     /// <summary>The caption of a padlock on the page of world <paramref name="world"/> (counted from 0).</summary>
     public static string lockedCaption(int world) =>
-        string.Format(CultureInfo.InvariantCulture, Language.spanish ? locked.es : locked.en, MenuPage.DIAMONDS_TO_OPEN, world);
+        string.Format(CultureInfo.InvariantCulture, Texts.get("menu.locked"), MenuPage.DIAMONDS_TO_OPEN, world);
 
     public override void LateUpdate()
     {
@@ -29,7 +24,7 @@ public class MenuTexts : Component
         if (world == shownWorld && spanish == shownSpanish) return;
         if (spanish != shownSpanish)
         {
-            if (helpText != null) helpText.text = spanish ? help.es : help.en;
+            if (helpText != null) helpText.text = Texts.get("menu.help");
             if (shownSpanish != null) foreach (var page in controller.menuPageController.pages) page.updateWithPos(-1);
         }
         shownWorld = world;

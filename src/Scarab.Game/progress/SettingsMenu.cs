@@ -9,8 +9,11 @@ using Host;
 public class SettingsMenu : Component
 {
     public const string PREFAB = "Prefabs/Menu/SettingsMenu";
-    /// <summary>The maker's privacy policy.</summary>
-    public const string PRIVACY_POLICY_URL = "https://scarab-game.github.io/privacy";
+    /// <summary>
+    /// The maker's privacy policy page. Empty until the publisher gives one: the game never opens an
+    /// address that nobody has checked.
+    /// </summary>
+    public const string PRIVACY_POLICY_URL = "";
     /// <summary>The device volume is looked at once every this many frames (the hardware keys show in the slider).</summary>
     const int VOLUME_WATCH_FRAMES = 60;
     const float UNCHOSEN_ALPHA = 0.5f;
@@ -33,7 +36,7 @@ public class SettingsMenu : Component
     public SettingsFocus focus;
     readonly List<PlayerCamera> stoppedCameras = new();
     ScreenBehind behind;
-    bool closed;
+    bool closed, duplicate;
 
     /// <summary>Opens the settings menu (from the level selection's or the game's settings button).</summary>
     public static GameObject loadMenu()
@@ -44,6 +47,12 @@ public class SettingsMenu : Component
 
     public override void Awake()
     {
+        // a second press of a settings button while one is open: the one open stays
+        if (exists)
+        {
+            duplicate = true;
+            return;
+        }
         gameCameraScale = Camera.main?.GetComponent<GameCameraScale>();
         exists = true;
         foreach (var p in new[] { Player.player0, Player.player1 })
@@ -56,6 +65,11 @@ public class SettingsMenu : Component
 
     public override void Start()
     {
+        if (duplicate)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
         behind = ScreenBehind.freeze();
         time.timeScale = 0;
         androidVolume ??= GetComponent<AndroidVolume>() ?? AddComponent<AndroidVolume>();
@@ -71,6 +85,7 @@ public class SettingsMenu : Component
 
     public override void Update()
     {
+        if (duplicate) return;
         if (time.frameCount % VOLUME_WATCH_FRAMES == 0) watchDeviceVolume();
         if (focus != null && !focus.isTop) return;
         if (U.clickBackButton())
@@ -141,7 +156,11 @@ public class SettingsMenu : Component
         KeysMenuController.openMenu();
     }
 
-    public void clickPrivacyPolicies() => Application.OpenURL(PRIVACY_POLICY_URL);
+    public void clickPrivacyPolicies()
+    {
+        if (string.IsNullOrEmpty(PRIVACY_POLICY_URL)) Debug.Log("No privacy policy address is set; this build keeps every saved thing on this computer");
+        else Application.OpenURL(PRIVACY_POLICY_URL);
+    }
 
     public void buttonGirl()
     {
@@ -182,7 +201,7 @@ public class SettingsMenu : Component
 
     void close()
     {
-        if (closed) return;
+        if (closed || duplicate) return;
         closed = true;
         behind?.release();
         Dat.zoom = zoomSlider.value;

@@ -65,6 +65,27 @@ public static class Texts
         ["exit.hint"] = ("Esc: stay   Enter: exit", "Esc: quedarse   Intro: salir"),
         ["menu.editor"] = ("EDITOR", "EDITOR"),
         ["menu.world"] = ("WORLD {0}", "MUNDO {0}"),
+        ["menu.help"] = ("Arrows: choose   Page Up/Down: world   Enter: play   Esc: exit", "Flechas: elegir   Re Pág/Av Pág: mundo   Intro: jugar   Esc: salir"),
+        ["menu.locked"] = ("{0} gems of world {1} open it", "{0} gemas del mundo {1} lo abren"),
+        // map editor
+        ["editor.mapUnreadable"] = ("This map cannot be read", "Este mapa no se puede leer"),
+        ["editor.mapNotSaved"] = ("Not saved: the map is not valid", "No se ha guardado: el mapa no es válido"),
+        ["editor.mapNotPlayed"] = ("Cannot play: the map is not valid", "No se puede jugar: el mapa no es válido"),
+        ["editor.storedMapUnreadable"] = ("Saved map cannot be read; it is kept as it was until you draw on it", "El mapa guardado no se puede leer; se conserva hasta que dibujes en él"),
+        ["editor.storedListDamaged"] = ("The list of saved maps was damaged; the readable maps are shown", "La lista de mapas guardados estaba dañada; se muestran los mapas legibles"),
+        ["editor.mapsFull"] = ("999 maps already: delete one to make another", "Ya hay 999 mapas: borra uno para crear otro"),
+        ["editor.helpTitle"] = ("MAP EDITOR", "EDITOR DE MAPAS"),
+        ["editor.helpBody"] = (
+            "Drag to move the map; pinch or use the wheel to zoom.\nTap a teleport, switch, block or spikes to change its\nnumber: the same number joins them.\nThe arrows (or Tab) open the paint palette: pick, draw.\nClick the map's name to rename it.\nMaps save themselves. PLAY tries the map.",
+            "Arrastra para mover el mapa; pellizca o usa la rueda.\nToca un teletransporte, interruptor, bloque o pinchos\npara cambiar su número: el mismo número los une.\nLas flechas (o Tab) abren la paleta: elige y dibuja.\nPulsa el nombre del mapa para renombrarlo.\nLos mapas se guardan solos. JUGAR prueba el mapa."),
+        ["editor.helpDontShow"] = ("Do not show again", "No volver a mostrar"),
+        ["editor.helpClose"] = ("OK", "VALE"),
+        ["editor.zoom"] = ("ZOOM", "ZOOM"),
+        ["editor.fit"] = ("ALL", "TODO"),
+        ["editor.top"] = ("TOP", "ARRIBA"),
+        ["editor.bottom"] = ("BOTTOM", "ABAJO"),
+        ["editor.left"] = ("LEFT", "IZQ."),
+        ["editor.right"] = ("RIGHT", "DCHA."),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>

@@ -7,13 +7,11 @@ public class EditorScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_editor_text_is_there_in_both_languages(bool spanish)
+    public void The_editor_texts_follow_the_chosen_language(bool spanish)
     {
         using var rig = new EditorRig();
         rig.read(() => { Language.set(spanish); return 0; });
-        foreach (var id in Enum.GetValues<EditorTexts.Id>())
-            Assert.False(string.IsNullOrWhiteSpace(rig.read(() => EditorTexts.get(id))), id.ToString());
-        Assert.NotEqual(rig.read(() => EditorTexts.get(EditorTexts.Id.helpTitle)), spanish ? "MAP EDITOR" : "EDITOR DE MAPAS");
+        Assert.Equal(spanish ? "EDITOR DE MAPAS" : "MAP EDITOR", rig.read(() => Texts.get("editor.helpTitle")));
     }
 
     [Fact]

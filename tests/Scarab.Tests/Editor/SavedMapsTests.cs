@@ -138,7 +138,7 @@ public class SavedMapsTests
         Assert.Equal("9 5", rig.stored("MAPS"));
         Assert.Equal(MAP2, rig.stored("MAP_1200"));
         Assert.Contains(rig.logTexts, t => t.Contains("\"x\"") && t.Contains("left out"));
-        Assert.Equal(EditorTexts.get(EditorTexts.Id.storedListDamaged), rig.read(() => rig.editor.message.shownText));
+        Assert.Equal(Texts.get("editor.storedListDamaged"), rig.read(() => rig.editor.message.shownText));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class SavedMapsTests
     {
         using var rig = new EditorRig(() => store("4", ("4", "20XX" + "GGG", "broken")));
         Assert.Equal("2015" + new string('0', 300), rig.mapString);
-        Assert.Contains(EditorTexts.get(EditorTexts.Id.storedMapUnreadable), rig.read(() => rig.editor.message.shownText));
+        Assert.Contains(Texts.get("editor.storedMapUnreadable"), rig.read(() => rig.editor.message.shownText));
         rig.Frames(2);
         Assert.Equal("20XX" + "GGG", rig.stored("MAP_4"));
         rig.ChangePalette();
@@ -170,10 +170,10 @@ public class SavedMapsTests
         rig.read(() => { rig.cell(2, 2).setType('\u00e9'); return 0; });
         rig.read(() => rig.panel.save());
         Assert.Equal(MAP5, rig.stored("MAP_5"));
-        Assert.Contains(EditorTexts.get(EditorTexts.Id.mapNotSaved), rig.read(() => rig.editor.message.shownText));
+        Assert.Contains(Texts.get("editor.mapNotSaved"), rig.read(() => rig.editor.message.shownText));
         rig.read(() => { rig.editor.eventListener.playButton(); return 0; });
         rig.Frames(2);
         Assert.Equal(EditorScene.NAME, rig.scene);
-        Assert.Equal(EditorTexts.get(EditorTexts.Id.mapNotPlayed), rig.read(() => rig.editor.message.shownText));
+        Assert.Equal(Texts.get("editor.mapNotPlayed"), rig.read(() => rig.editor.message.shownText));
     }
 }

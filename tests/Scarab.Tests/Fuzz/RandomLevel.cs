@@ -37,6 +37,11 @@ sealed class RandomLevel
         ('G', 40), ('S', 8), ('L', 6), ('7', 4), ('M', 4), ('F', 3), ('4', 2), ('5', 4), ('6', 2), ('O', 3), ('Y', 3),
         ('U', 2), ('J', 2), (' ', 4), ('3', 2),
     };
+    static readonly (char c, int weight)[] crowdedCell =
+    {
+        (' ', 10), ('G', 10), ('E', 6), ('V', 4), ('W', 4), ('C', 4), ('B', 3), ('X', 3), ('1', 3), ('T', 3), ('I', 2),
+        ('K', 2), ('3', 2), ('Q', 2), ('H', 3), ('O', 2), ('Y', 2), ('U', 2), ('J', 2), ('a', 3), ('n', 3), ('L', 3), ('R', 2), ('4', 2),
+    };
     static readonly (char c, int weight)[] airCell =
     {
         (' ', 40), ('C', 6), ('B', 3), ('I', 2), ('1', 2), ('T', 2), ('X', 2), ('K', 3), ('Q', 2), ('H', 3), ('a', 2),
@@ -72,11 +77,12 @@ sealed class RandomLevel
     static string makeMap(FuzzRandom random, bool twoPlayer)
     {
         int w = random.range(4, 13), h = random.range(2, 7);
-        // Most levels are floors of ground with air to walk in between; the others are anything at all.
-        bool layered = random.chance(70);
+        // Most levels are floors of ground with air to walk in between; the others are anything at
+        // all, or crowded with mummies, items and mechanisms.
+        int style = random.range(0, 10);
         var grid = new char[w * h];
         for (int i = 0; i < grid.Length; i++)
-            grid[i] = pick(random, !layered ? anyCell : (i / w) % 2 == 0 ? airCell : groundCell);
+            grid[i] = pick(random, style < 6 ? ((i / w) % 2 == 0 ? airCell : groundCell) : style < 8 ? anyCell : crowdedCell);
         grid[random.range(0, grid.Length)] = 'P';
         if (twoPlayer && random.chance(80)) grid[random.range(0, grid.Length)] = 'N';
         var text = new StringBuilder();

@@ -24,6 +24,8 @@ sealed class MenuRig : IDisposable
         MenuScene.register(host.Scenes);
         GameScene.register(host.Scenes);
         host.Scenes.Register("editor", _ => { });
+        // a player who has answered the consent form already, so the form does not cover the pages
+        DesktopConsent.answer(false);
         arrange?.Invoke();
         host.Scenes.LoadSceneNow(MenuScene.NAME);
         Frames(2);

@@ -192,6 +192,20 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void A_second_settings_menu_asked_for_while_one_is_open_goes_away_and_leaves_the_first_working()
+    {
+        using var game = new GameHarness();
+        var first = open(game);
+        var second = open(game);
+        Assert.True(read(game, () => second.destroyed));
+        Assert.True(read(game, () => SettingsMenu.exists));
+        Assert.Equal(0, game.host.Time.timeScale);
+        game.click(game.find(first, "Close"));
+        Assert.False(read(game, () => SettingsMenu.exists));
+        Assert.Equal(1, game.host.Time.timeScale);
+    }
+
+    [Fact]
     public void In_a_game_the_clock_and_the_sound_sign_follow_the_switches()
     {
         using var game = GameHarness.Play("0301" + "P D");
