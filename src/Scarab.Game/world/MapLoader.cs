@@ -190,6 +190,8 @@ public partial class MapLoader : Component
                     }
                     kind = EElement.player;
                 }
+                // One start per player: a further cell of a player already placed stays empty.
+                if ((kind == EElement.player && Player.player0 != null) || (kind == EElement.player1 && Player.player1 != null)) continue;
                 var element = createElement(mapObjs[x, y], kind);
                 if (Dat.hideElements && Map.map[x, y].type == EMapTile.grass
                     && (kind == EElement.coin || kind == EElement.bomb || kind == EElement.key))

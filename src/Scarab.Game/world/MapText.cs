@@ -81,6 +81,7 @@ public sealed class MapText
 
         var warnings = new List<string>();
         var numbered = new List<Point>();
+        var starts = new Dictionary<char, Point>();
         for (int y = 1; y <= h; y++)
         {
             for (int x = 1; x <= w; x++)
@@ -89,6 +90,12 @@ public sealed class MapText
                 char c = text[i];
                 if (c < ' ' || c > '~')
                     throw new MapTextException($"unknown grid character {describe(c)} at column {x}, row {y} (character {i + 1} of the text; rows count from the bottom)");
+                if (c == DataSave.PLAYER || c == DataSave.PLAYER2)
+                {
+                    if (starts.TryGetValue(c, out var first))
+                        warnings.Add($"grid character '{c}' at column {x}, row {y} is a second start of that player: it is an empty cell, the start is at column {first.x}, row {first.y}");
+                    else starts[c] = new Point(x, y);
+                }
                 if (DataSave.hasTileNum.Contains(c)) numbered.Add(new Point(x, y));
                 else if (!MapLoader.isKnownCharacter(c) && c != ' ' && c != '0')
                     warnings.Add($"grid character {describe(c)} at column {x}, row {y} is not a map character: read as {readAs(c)}");
