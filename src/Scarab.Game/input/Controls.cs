@@ -47,6 +47,8 @@ public class Controls : Component
     public bool movingWithJoystick;
     public Pad leftPad;
     public GameObject rightButtons, bombButton, objectButton, takeButton, pausButton;
+    /// <summary>The gear beside the pause button: the settings in the middle of a level.</summary>
+    public GameObject settingsBut;
     public SpriteRenderer takeButtonImage, objectButtonImage, bombButtonImage;
     /// <summary>The carried element's picture on the object button.</summary>
     public SpriteRenderer objectButtonElementImage;
@@ -377,6 +379,7 @@ public class Controls : Component
         leftPad?.gameObject.SetActive(show && _lastButtonTouchTime == float.PositiveInfinity);
         rightButtons?.SetActive(show);
         pausButton?.SetActive(show && Util.MULTIPLAYER != EMultiplayer.client);
+        settingsBut?.SetActive(show);
     }
 
     public void settingsButton()

@@ -11,6 +11,8 @@ using Host;
 public static class InGameScreen
 {
     const string INTERFACE = "Sprites/Interface/";
+    /// <summary>The level selection's gear, so the settings look the same from both screens.</summary>
+    const string SETTINGS = "Sprites/Menu/settings";
     /// <summary>The controls ride this far in front of the camera: before every level object.</summary>
     const float CONTROLS_DEPTH = 4;
     const float PAD_BUTTON = 0.16f;
@@ -44,20 +46,28 @@ public static class InGameScreen
 
         var group = new GameObject("RightButtons", obj);
         controls.rightButtons = group;
-        button(controls, group, "Shoot", "buttonShootRight", 0.06f, -0.02f, SHOOT_BUTTON, nameof(Controls.pistolButton), nameof(Controls.pistolButtonUP));
-        controls.takeButton = button(controls, group, "Take", "buttonTake", -0.21f, -0.08f, ACTION_BUTTON, nameof(Controls.takeButtonClick), null);
+        button(controls, group, "Shoot", interfaceSprite("buttonShootRight"), 0.06f, -0.02f, SHOOT_BUTTON, nameof(Controls.pistolButton), nameof(Controls.pistolButtonUP));
+        controls.takeButton = button(controls, group, "Take", interfaceSprite("buttonTake"), -0.21f, -0.08f, ACTION_BUTTON, nameof(Controls.takeButtonClick), null);
         controls.takeButtonImage = controls.takeButton.GetComponent<SpriteRenderer>();
-        controls.bombButton = button(controls, group, "Bomb", "buttonBomb1", -0.19f, 0.16f, ACTION_BUTTON, nameof(Controls.bombButtonClick), null);
+        controls.bombButton = button(controls, group, "Bomb", interfaceSprite("buttonBomb1"), -0.19f, 0.16f, ACTION_BUTTON, nameof(Controls.bombButtonClick), null);
         controls.bombButtonImage = controls.bombButton.GetComponent<SpriteRenderer>();
-        controls.objectButton = button(controls, group, "Object", "buttonUse", 0.03f, 0.22f, ACTION_BUTTON, nameof(Controls.objectButtonClick), nameof(Controls.objectButtonClickUP));
+        controls.objectButton = button(controls, group, "Object", interfaceSprite("buttonUse"), 0.03f, 0.22f, ACTION_BUTTON, nameof(Controls.objectButtonClick), nameof(Controls.objectButtonClickUP));
         controls.objectButtonImage = controls.objectButton.GetComponent<SpriteRenderer>();
         var carried = new GameObject("Carried", controls.objectButton) { localPosition = new Vector3(0, 0, -0.01f), localScale = new Vector3(0.8f, 0.8f, 1) };
         controls.objectButtonElementImage = carried.AddComponent<SpriteRenderer>();
 
-        controls.pausButton = button(controls, obj, "Pause", "buttonPause", 0, 0, PAUSE_BUTTON, null, null);
-        var pause = controls.pausButton.GetComponent<HoldButton>();
-        pause.onButtonDown = false;
-        pause.message = nameof(Controls.pauseButton);
+        controls.pausButton = cornerButton(controls, "Pause", interfaceSprite("buttonPause"), nameof(Controls.pauseButton));
+        controls.settingsBut = cornerButton(controls, "Settings", HostContext.Current.Sprites.Get(SETTINGS), nameof(Controls.settingsButton));
+    }
+
+    /// <summary>A button of the top-right corner: it acts when the finger lifts, as a tap and not a hold.</summary>
+    static GameObject cornerButton(Controls controls, string name, Sprite sprite, string message)
+    {
+        var obj = button(controls, controls.gameObject, name, sprite, 0, 0, PAUSE_BUTTON, null, null);
+        var hold = obj.GetComponent<HoldButton>();
+        hold.onButtonDown = false;
+        hold.message = message;
+        return obj;
     }
 
     /// <summary>
@@ -81,17 +91,17 @@ public static class InGameScreen
 
     static void padButton(Controls controls, Pad pad, string sprite, float x, float y, string down, string up)
     {
-        var b = button(controls, pad.gameObject, sprite, sprite, x, y, PAD_BUTTON, down, up);
+        var b = button(controls, pad.gameObject, sprite, interfaceSprite(sprite), x, y, PAD_BUTTON, down, up);
         b.AddComponent<ChangeColorWhenTouch>().color = new Color(1, 1, 1, 0.6f);
         pad.buttons.Add(b.GetComponent<SpriteRenderer>());
     }
 
     /// <summary>A touch button <paramref name="size"/> controls-units tall that calls the controls on press and on release.</summary>
-    static GameObject button(Controls controls, GameObject parent, string name, string sprite, float x, float y, float size, string down, string up)
+    static GameObject button(Controls controls, GameObject parent, string name, Sprite sprite, float x, float y, float size, string down, string up)
     {
         var obj = new GameObject(name, parent) { localPosition = new Vector3(x, y, 0) };
         var r = obj.AddComponent<SpriteRenderer>();
-        r.sprite = interfaceSprite(sprite);
+        r.sprite = sprite;
         r.color = actionColor;
         float h = Math.Max(r.sprite.size.y, 1e-3f);
         obj.localScale = new Vector3(size / h, size / h, 1);
@@ -122,17 +132,21 @@ public static class InGameScreen
             controls.rightButtons.localPosition = new Vector3(side * (a - inset), -1 + inset, 0);
             if (controls.bombButtonImage != null) controls.bombButtonImage.flipX = mirrored;
         }
-        if (controls.pausButton != null)
-        {
-            var pause = controls.pausButton;
-            float half = PAUSE_BUTTON * s / 2;
-            // left of the sound-off sign in the top-right corner
-            pause.localPosition = new Vector3(a - 3 * EDGE_INSET - half, 1 - EDGE_INSET - half, 0);
-            var h = Math.Max(pause.GetComponent<SpriteRenderer>().sprite.size.y, 1e-3f);
-            pause.localScale = new Vector3(PAUSE_BUTTON * s / h, PAUSE_BUTTON * s / h, 1);
-        }
+        // left of the sound-off sign in the top-right corner: the pause, then the gear
+        placeInCorner(controls.pausButton, s, a - 3 * EDGE_INSET);
+        placeInCorner(controls.settingsBut, s, a - 4 * EDGE_INSET - PAUSE_BUTTON * s);
         PlayerCamera followed = Player.player0?.playerCamera is { enabled: true } c0 ? c0 : Player.player1?.playerCamera;
         followed?.zoomChanged();
+    }
+
+    /// <summary>A corner button <see cref="PAUSE_BUTTON"/> × <paramref name="s"/> tall, its right edge at <paramref name="right"/>.</summary>
+    static void placeInCorner(GameObject button, float s, float right)
+    {
+        if (button == null) return;
+        float half = PAUSE_BUTTON * s / 2;
+        button.localPosition = new Vector3(right - half, 1 - EDGE_INSET - half, 0);
+        var h = Math.Max(button.GetComponent<SpriteRenderer>().sprite.size.y, 1e-3f);
+        button.localScale = new Vector3(PAUSE_BUTTON * s / h, PAUSE_BUTTON * s / h, 1);
     }
 }
 

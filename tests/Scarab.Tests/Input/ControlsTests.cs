@@ -86,6 +86,28 @@ public class ControlsTests
     }
 
     [Fact]
+    public void The_gear_beside_the_pause_button_opens_the_settings_over_a_running_level_and_closing_them_resumes_it()
+    {
+        using var rig = new ControlsRig();
+        rig.Key(KeyCode.RightArrow, true, 3);
+        rig.Key(KeyCode.RightArrow, false);
+        var gear = rig.game.read(() => Camera.main.WorldToScreenPoint(rig.controls.settingsBut.position));
+        rig.input.MoveMouse(new Vector2(gear.x, gear.y));
+        rig.input.SetMouseButton(0, true);
+        rig.game.Frames(2);
+        rig.input.SetMouseButton(0, false);
+        rig.game.Frames(2);
+        Assert.True(rig.game.read(() => SettingsMenu.exists));
+        Assert.Equal(0f, rig.game.host.Time.timeScale);
+
+        rig.Key(KeyCode.Escape, true);
+        rig.Key(KeyCode.Escape, false);
+        Assert.False(rig.game.read(() => SettingsMenu.exists));
+        Assert.Equal("game", rig.game.host.Scenes.activeScene);
+        Assert.Equal(rig.game.read(() => GameController.instance.gameSpeed), rig.game.host.Time.timeScale);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_pauses_a_running_game()
     {
         using var rig = new ControlsRig();
