@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Common;
@@ -80,6 +81,10 @@ public sealed class CheckMapCommand : ICommand
             var notes = new List<string>(parsed.warnings);
             foreach (var entry in log)
                 if (entry.Level != LogLevel.Info) notes.Add(entry.Text);
+            // Legal, but a designer wants to know: such an entrance does nothing when entered.
+            foreach (var entrance in loader.teleportEntrance)
+                if (entrance.teleportExit == null)
+                    notes.Add("teleport entrance at " + entrance.tile.pos + " has no exit with number " + entrance.connection.ToString(CultureInfo.InvariantCulture));
             return (summary(loader, notes), null);
         }
     }

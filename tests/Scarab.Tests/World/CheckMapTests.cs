@@ -59,7 +59,8 @@ public class CheckMapTests
         var summary = json("0401WHEa5");
         Assert.Equal("[[1,1]]", summary.GetProperty("enemyStart").GetRawText());
         Assert.Equal("[{\"entrance\":[4,1],\"exit\":null}]", summary.GetProperty("teleports").GetRawText());
-        Assert.Equal(new[] { "Faltan datos de conexiones en el mapa" }, summary.GetProperty("log").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(new[] { "Faltan datos de conexiones en el mapa", "teleport entrance at 4,1 has no exit with number 0" },
+            summary.GetProperty("log").EnumerateArray().Select(e => e.GetString()));
     }
 
     [Theory]
