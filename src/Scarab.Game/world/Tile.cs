@@ -113,17 +113,36 @@ public abstract class Tile : Component
 
     public bool isElementThere(IReadOnlyCollection<EElement> kinds, EDirection direction = EDirection.nothing) => getFirstElementThere(kinds, direction) != null;
 
-    public ElementInterface getFirstElementThere(EElement kind, EDirection direction = EDirection.nothing) =>
-        lookIn(direction).elements.Find(e => e.type == kind);
+    // Plain loops: these are asked on every step of every mover, and a lambda would allocate each time.
+    public ElementInterface getFirstElementThere(EElement kind, EDirection direction = EDirection.nothing)
+    {
+        foreach (var e in lookIn(direction).elements)
+            if (e.type == kind) return e;
+        return null;
+    }
 
-    public ElementInterface getFirstElementThere(IReadOnlyCollection<EElement> kinds, EDirection direction = EDirection.nothing) =>
-        lookIn(direction).elements.Find(e => kinds.Contains(e.type));
+    public ElementInterface getFirstElementThere(IReadOnlyCollection<EElement> kinds, EDirection direction = EDirection.nothing)
+    {
+        foreach (var e in lookIn(direction).elements)
+            if (kinds.Contains(e.type)) return e;
+        return null;
+    }
 
-    public List<ElementInterface> getAllElementThere(EElement kind, EDirection direction = EDirection.nothing) =>
-        lookIn(direction).elements.FindAll(e => e.type == kind);
+    public List<ElementInterface> getAllElementThere(EElement kind, EDirection direction = EDirection.nothing)
+    {
+        var found = new List<ElementInterface>();
+        foreach (var e in lookIn(direction).elements)
+            if (e.type == kind) found.Add(e);
+        return found;
+    }
 
-    public List<ElementInterface> getAllElementThere(IReadOnlyCollection<EElement> kinds, EDirection direction = EDirection.nothing) =>
-        lookIn(direction).elements.FindAll(e => kinds.Contains(e.type));
+    public List<ElementInterface> getAllElementThere(IReadOnlyCollection<EElement> kinds, EDirection direction = EDirection.nothing)
+    {
+        var found = new List<ElementInterface>();
+        foreach (var e in lookIn(direction).elements)
+            if (kinds.Contains(e.type)) found.Add(e);
+        return found;
+    }
 
     static readonly EElement[] actors = { EElement.mummy, EElement.player, EElement.player1 };
 
