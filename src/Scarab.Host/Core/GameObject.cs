@@ -44,14 +44,6 @@ public sealed class GameObject
         if (parent != null) parent.children.Add(this); else context.objects.AddRoot(this);
     }
 
-    /// <summary>Moves this object under <paramref name="newParent"/>, keeping its world position.</summary>
-    public void SetParentKeepWorld(GameObject newParent)
-    {
-        var world = position;
-        SetParent(newParent);
-        position = world;
-    }
-
     public Vector3 position
     {
         get
