@@ -55,17 +55,8 @@ public class NameField : Component
         }
         var typed = Input.inputString;
         if (string.IsNullOrEmpty(typed)) return;
-        var edited = _text;
-        foreach (char c in typed)
-        {
-            if (c == '\n' || c == '\r')
-            {
-                stopEditing();
-                break;
-            }
-            if (c == '\b') edited = edited.Length > 0 ? edited[..^1] : edited;
-            else if (!char.IsControl(c)) edited += c;
-        }
+        var edited = Common.TypedText.apply(_text, typed, out var ended);
+        if (ended) stopEditing();
         if (edited != _text) text = edited;
     }
 

@@ -34,12 +34,8 @@ public class KeyboardPanel : Component
         if (!keyboard.active) { GameObject.Destroy(gameObject); return; }
         // the key press that opened it is not typed into it
         if (time.frameCount == openedAt) return;
-        foreach (var c in Input.inputString)
-        {
-            if (c == '\n') { keyboard.close(); break; }
-            if (c == '\b') { if (keyboard.text.Length > 0) keyboard.text = keyboard.text[..^1]; }
-            else keyboard.text += c;
-        }
+        keyboard.text = TypedText.apply(keyboard.text, Input.inputString, out var ended);
+        if (ended) keyboard.close();
         if (Input.GetKeyDown(KeyCode.Escape)) keyboard.close();
         refresh();
         if (!keyboard.active) GameObject.Destroy(gameObject);
