@@ -27,12 +27,7 @@ public class AdsManager : Component
 
     public override void Awake()
     {
-        if (instance != null && !instance.destroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.claim(current, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
         interstitialAdsManager = new InterstitialAdsManager(AdsData.intersticialId());
         bannerAdManager = new BannerAdManager(AdsData.bannerId());

@@ -19,12 +19,7 @@ public class InterstitialTimer : Component
 
     public override void Awake()
     {
-        if (instance != null && !instance.destroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.claim(current, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
         timeElapsed = Dat.readInt(INTERSTITIAL_TIME_ELAPSED, 0, 0, TIME_NO_ADS);
         active = timeElapsed < TIME_NO_ADS;

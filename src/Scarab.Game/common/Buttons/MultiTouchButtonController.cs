@@ -28,12 +28,7 @@ public class MultiTouchButtonController : Component
     /// <summary>Becomes the one controller, or removes itself when there is one.</summary>
     protected virtual void setUp()
     {
-        if (instance != null && !instance.destroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.claim(current, this)) return;
         ensureTouchController();
     }
 

@@ -12,12 +12,7 @@ public class MultiTouchButtonControllerExtended : MultiTouchButtonController
 
     protected override void setUp()
     {
-        if (instance != null && !instance.destroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.claim(current, this)) return;
         ensureTouchController();
     }
 

@@ -23,12 +23,7 @@ public class TouchController : Component
 
     public override void Awake()
     {
-        if (instance != null && !instance.destroyed)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.claim(current, this)) return;
         remember();
     }
 
