@@ -35,6 +35,8 @@ public class Player : ElementInterface
     public Movable movable;
     public bool isDead;
     public bool finishGame;
+    /// <summary>The game time at which the player stepped into the door.</summary>
+    public int finishedAt;
     public bool isLeft;
     public EElement takenElement = EElement.nothing;
     public int numBombs;
@@ -212,6 +214,7 @@ public class Player : ElementInterface
     public void finish()
     {
         finishGame = true;
+        finishedAt = EventManager.instance.gameTime;
         PlayerNearPath.needUpdate();
         tile?.removeElement(this);
         Sounds.playSound(ESound.door);
@@ -245,6 +248,8 @@ public class Player : ElementInterface
         else if (Hack.hacksEnabled) ModeManager.instance.saveReplay.saveReplay();
 
         if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.gameEnds();
+        if (level == -1 && player0 is { finishGame: true } winner)
+            MapEditor.TestPlay.won(MapLoader.instance.mapString, ModeManager.instance.saveReplay.getReplayString(), winner.finishedAt, count);
 
         host.Scenes.LoadScene(level == -1 ? "editor" : "menu");
     }
