@@ -2,8 +2,6 @@ using System.Globalization;
 using Common;
 using Host;
 
-namespace Scarab.Cli;
-
 /// <summary>How a headless game ended and what it left behind.</summary>
 public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log)
 {
@@ -19,6 +17,8 @@ public sealed record PlayOutcome(string result, int gameTime, int diamonds, stri
 public sealed class HeadlessGame
 {
     public const int EDITOR_LEVEL = -1;
+    /// <summary>Game ms per frame of a playback; events are scheduled at absolute times, so any length gives the same game.</summary>
+    public const int REPLAY_FRAME_MS = 1000;
     /// <summary>Frames in a row with the clock frozen before the run gives up: nothing started the level.</summary>
     const int MAX_FROZEN_FRAMES = 1000;
 
