@@ -89,6 +89,20 @@ public sealed class HeadlessGame
         ModeManager.instance.enableReplayMode(replay);
     }
 
+    /// <summary>
+    /// Plays <paramref name="recording"/> back up to game time <paramref name="atMs"/> exactly, then
+    /// hands the players back to orders, as a player taking over a replay does: the game stands where
+    /// the orders that made the recording left it, and the next orders go on from there.
+    /// </summary>
+    public void resume(string recording, int atMs)
+    {
+        startReplay(recording);
+        using var _ = host.Enter();
+        var events = EventManager.instance;
+        while (events.gameTime < atMs && !decided()) host.Step(Math.Min(REPLAY_FRAME_MS, atMs - events.gameTime));
+        ModeManager.instance.replayMode.stopReplay();
+    }
+
     /// <summary>Runs <paramref name="action"/> inside this game (orders, reading state).</summary>
     public T read<T>(Func<T> action)
     {

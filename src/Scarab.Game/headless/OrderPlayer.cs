@@ -72,6 +72,14 @@ public sealed class OrderPlayer
         }
     }
 
+    /// <summary>Frames until the player is ready for the next order, the outcome is decided, or the wait limit; true when ready.</summary>
+    public bool untilReady()
+    {
+        int until = gameTime + waitLimitMs;
+        while (!ready() && !decided() && gameTime < until) frame();
+        return ready();
+    }
+
     void carryOut(Order o)
     {
         switch (o.kind)
