@@ -21,6 +21,7 @@ public class EditorController : Component
     public DMEditorController eventListener;
     public TextLabel diamondsText;
     public EditorMessage message;
+    public ProofLine proofLine;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);

@@ -13,6 +13,7 @@ public static class EditorScreen
     const float TOP_BAR = 40, BOTTOM_BAR = 44;
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
+    const float PROOF_X = 204, PROOF_WIDTH = 300;
     const float FIELD_HEIGHT = 24;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
@@ -23,6 +24,7 @@ public static class EditorScreen
         screen.playButtonObj = iconButton(canvas, "Play", "Sprites/Menu/play", new Vector2(1, 1), new Vector2(-8 - ICON - 6, -6), screen, nameof(DMEditorController.playButton));
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
         editor.message = message(canvas);
+        editor.proofLine = proofLine(editor, canvas);
         editor.savePanelController = savePanel(editor, canvas);
     }
 
@@ -49,6 +51,16 @@ public static class EditorScreen
         var plate = SettingsUi.nineSlice(parent, name, sprite, border, offset, size, color ?? Color.white);
         ScreenUi.place(plate, anchor, offset, size);
         return plate;
+    }
+
+    /// <summary>Whether the map was won, in the top bar after the tool buttons.</summary>
+    static ProofLine proofLine(EditorController editor, GameObject canvas)
+    {
+        var label = ScreenUi.label(canvas, "Proof", "", 10, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30), Color.white, TextAnchor.MiddleLeft);
+        var line = label.gameObject.AddComponent<ProofLine>();
+        line.label = label;
+        line.editor = editor;
+        return line;
     }
 
     static EditorMessage message(GameObject canvas)

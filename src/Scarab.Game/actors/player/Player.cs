@@ -37,6 +37,8 @@ public class Player : ElementInterface
     public bool finishGame;
     /// <summary>Dead or through the door: the player takes no further part in the level.</summary>
     public bool isOut => isDead || finishGame;
+    /// <summary>The game time at which the player stepped into the door.</summary>
+    public int finishedAt;
     public bool isLeft;
     public EElement takenElement = EElement.nothing;
     public int numBombs;
@@ -216,6 +218,7 @@ public class Player : ElementInterface
         // A key door can open under a player whose step then ends in it, or open twice at once.
         if (finishGame) return;
         finishGame = true;
+        finishedAt = EventManager.instance.gameTime;
         PlayerNearPath.needUpdate();
         tile?.removeElement(this);
         Sounds.playSound(ESound.door);
@@ -256,6 +259,8 @@ public class Player : ElementInterface
         else if (Hack.hacksEnabled) ModeManager.instance.saveReplay.saveReplay();
 
         if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.gameEnds();
+        if (level == -1 && player0 is { finishGame: true } winner)
+            MapEditor.TestPlay.won(MapLoader.instance.mapString, ModeManager.instance.saveReplay.getReplayString(), winner.finishedAt, count);
 
         host.Scenes.LoadScene(level == -1 ? "editor" : "menu");
     }
