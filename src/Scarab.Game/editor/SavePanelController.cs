@@ -129,6 +129,7 @@ public class SavePanelController : Component
             editor.showError(Texts.get("editor.storedMapUnreadable") + " (" + error + ")");
         }
         versionAtLoad = grid.version;
+        editor.history?.reset();
         enableAddButton(true);
         sendSelectedMapToTop();
     }

@@ -2,8 +2,11 @@ using System.Globalization;
 using Common;
 using Host;
 
-/// <summary>How a headless game ended and what it left behind.</summary>
-public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log)
+/// <summary>
+/// How a headless game ended and what it left behind; <paramref name="storedDiamonds"/> is the
+/// level's stored count once the game was stepped on past the result, null when it was not.
+/// </summary>
+public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log, int? storedDiamonds = null)
 {
     public const string FINISHED = "finished", DEAD = "dead", TIMEOUT = "timeout";
 }
@@ -27,6 +30,8 @@ public sealed class HeadlessGame
     int maxTime = int.MaxValue;
     int? decidedAt;
     bool readingClock;
+    /// <summary>Stepping on past the outcome: the clock runs again, up to <see cref="maxTime"/>.</summary>
+    bool steppingOn;
 
     HeadlessGame(IAssetProvider assets, bool twoPlayer, int level, string editorMap)
     {
@@ -130,9 +135,37 @@ public sealed class HeadlessGame
         maxTime = int.MaxValue;
         var result = !decided() ? PlayOutcome.TIMEOUT : anyPlayer(p => p.finishGame) ? PlayOutcome.FINISHED : PlayOutcome.DEAD;
         return new PlayOutcome(result, decidedAt ?? EventManager.instance.gameTime, Counter.getNumDiamonds(),
-            ModeManager.instance.saveReplay.getReplayString(),
-            log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList());
+            ModeManager.instance.saveReplay.getReplayString(), warnings());
     }
+
+    /// <summary>
+    /// Keeps stepping <paramref name="afterMs"/> ms of game time past a decided <paramref name="outcome"/>
+    /// (or until the game leaves its scene, as a finished level does) and adds what the level stored.
+    /// </summary>
+    public PlayOutcome runOn(PlayOutcome outcome, int afterMs, double frameMs)
+    {
+        using var _ = host.Enter();
+        var recording = outcome.recording;
+        if (outcome.result != PlayOutcome.TIMEOUT)
+        {
+            steppingOn = true;
+            maxTime = (int)Math.Min(int.MaxValue, (long)outcome.gameTime + afterMs);
+            while (host.Scenes.activeScene == GameScene.NAME && EventManager.instance.gameTime < maxTime)
+            {
+                host.Step(frameMs);
+                if (host.Scenes.activeScene == GameScene.NAME) recording = ModeManager.instance.saveReplay.getReplayString();
+            }
+            maxTime = int.MaxValue;
+        }
+        return outcome with
+        {
+            recording = recording,
+            log = warnings(),
+            storedDiamonds = Dat.getMapDiamonds(Util.CURRENT_MAP),
+        };
+    }
+
+    List<string> warnings() => log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList();
 
     static bool anyPlayer(Func<Player, bool> test) =>
         (Player.player0 != null && test(Player.player0)) || (Player.player1 != null && test(Player.player1));
@@ -148,8 +181,9 @@ public sealed class HeadlessGame
     {
         var events = EventManager.instance;
         int start = events.startTime;
-        if (decidedAt is int at) return start + at;
         int now = (int)Math.Min((long)host.Time.timeMs, (long)start + maxTime);
+        if (steppingOn) return now;
+        if (decidedAt is int at) return start + at;
         if (readingClock || !decided()) return now;
         readingClock = true;
         try

@@ -86,6 +86,8 @@ public static class Texts
         ["editor.bottom"] = ("BOTTOM", "ABAJO"),
         ["editor.left"] = ("LEFT", "IZQ."),
         ["editor.right"] = ("RIGHT", "DCHA."),
+        ["editor.undo"] = ("UNDO", "DESHACER"),
+        ["editor.redo"] = ("REDO", "REHACER"),
         ["editor.proof"] = ("won in {0} s, {1} of {2} diamonds", "ganado en {0} s, {1} de {2} diamantes"),
         ["editor.proofNone"] = ("not won yet: play it to the door", "aún sin ganar: juégalo hasta la puerta"),
         ["editor.proofStale"] = ("{0} (stale: changed since)", "{0} (caducado: cambió después)"),

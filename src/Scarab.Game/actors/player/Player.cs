@@ -35,6 +35,8 @@ public class Player : ElementInterface
     public Movable movable;
     public bool isDead;
     public bool finishGame;
+    /// <summary>Dead or through the door: the player takes no further part in the level.</summary>
+    public bool isOut => isDead || finishGame;
     /// <summary>The game time at which the player stepped into the door.</summary>
     public int finishedAt;
     public bool isLeft;
@@ -108,7 +110,7 @@ public class Player : ElementInterface
     public bool isInPosition(Point pos) => tile != null && tile.pos == pos;
 
     /// <summary>A player waiting in its door places no more bombs, like a dead one.</summary>
-    public bool canUseBomb() => !isDead && !finishGame && numBombs > 0;
+    public bool canUseBomb() => !isOut && numBombs > 0;
 
     public void eventBomb()
     {
@@ -192,7 +194,7 @@ public class Player : ElementInterface
             if (!(Util.MULTIPLAYER == EMultiplayer.server && bothDead))
             {
                 if ((player0 != null && player0.finishGame) || (player1 != null && player1.finishGame))
-                    StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+                    levelWon();
                 else
                     EventManager.instance.addEvent(CAMERA_CHANGE_DELAY, changePlayerCamera);
                 return;
@@ -213,6 +215,8 @@ public class Player : ElementInterface
     /// <summary>The player stands in an open door.</summary>
     public void finish()
     {
+        // A key door can open under a player whose step then ends in it, or open twice at once.
+        if (finishGame) return;
         finishGame = true;
         finishedAt = EventManager.instance.gameTime;
         PlayerNearPath.needUpdate();
@@ -232,18 +236,25 @@ public class Player : ElementInterface
             bool bothFinished = player0 != null && player0.finishGame && player1 != null && player1.finishGame;
             if (!anyDead && !bothFinished) return;
         }
-        StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+        levelWon();
     }
 
-    /// <summary>The level is over.</summary>
-    public void finish3()
+    /// <summary>
+    /// The level is won: its result and the buffs' costs are booked at once, so leaving during the
+    /// wait in the door keeps them; the level closes 2.7 seconds later.
+    /// </summary>
+    void levelWon()
     {
         player0?.playerBuffs.finishGame();
         player1?.playerBuffs.finishGame();
+        Dat.setMapDiamonds(level, Counter.getNumDiamonds());
+        StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+    }
 
+    /// <summary>The level is over; every player is out of it, so the count no longer changes.</summary>
+    public void finish3()
+    {
         int count = Counter.getNumDiamonds();
-        Dat.setMapDiamonds(level, count);
-
         if (TestMode.testEnabled) Debug.Log("TEST (" + levelText + ") COMPLETED WITH " + count.ToString(CultureInfo.InvariantCulture));
         else if (Hack.hacksEnabled) ModeManager.instance.saveReplay.saveReplay();
 
