@@ -9,7 +9,9 @@ public static class CommandTable
         new PlayCommand(),
         new VerifySolutionsCommand(),
         new RecordCommand(),
+        new SolveCommand(),
         new MapPictureCommand(),
+        new CheckLevelsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

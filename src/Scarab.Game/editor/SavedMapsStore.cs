@@ -5,7 +5,8 @@ namespace MapEditor;
 
 /// <summary>
 /// The player's maps in the preferences store: "MAPS" lists their ids (the selected one first),
-/// "MAP_" + id holds a map's text and "MAPNAME_" + id its name. A damaged list is read as far as it
+/// "MAP_" + id holds a map's text, "MAPNAME_" + id its name and "MAPPROOF_" + id the game that won it
+/// (<see cref="MapProof"/>). A damaged list is read as far as it
 /// makes sense, with a warning; nothing is removed from the store because of it.
 /// </summary>
 public static class SavedMapsStore
@@ -13,6 +14,7 @@ public static class SavedMapsStore
     public const string MAPS = "MAPS";
     public const string MAP = "MAP_";
     public const string MAPNAME = "MAPNAME_";
+    public const string MAPPROOF = "MAPPROOF_";
     public const int MAX_ID = 999;
 
     static string idText(int id) => id.ToString(CultureInfo.InvariantCulture);
@@ -55,7 +57,19 @@ public static class SavedMapsStore
     {
         PlayerPrefs.DeleteKey(MAP + id);
         PlayerPrefs.DeleteKey(MAPNAME + id);
+        PlayerPrefs.DeleteKey(MAPPROOF + id);
     }
+
+    /// <summary>The game that won the map, stale or not; null when none was kept (or what was kept cannot be read).</summary>
+    public static MapProof proof(string id)
+    {
+        if (!Dat.tryReadString(MAPPROOF + id, out var stored)) return null;
+        var proof = MapProof.read(stored);
+        if (proof == null) Debug.LogWarning("Saved proof \"" + MAPPROOF + id + "\" cannot be read; the map counts as not won");
+        return proof;
+    }
+
+    public static void keepProof(string id, MapProof proof) => PlayerPrefs.SetString(MAPPROOF + id, proof.storedText());
 
     /// <summary>A random id not in <paramref name="taken"/>, or null when all 999 are taken.</summary>
     public static string newId(ICollection<string> taken)
