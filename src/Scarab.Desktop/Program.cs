@@ -20,7 +20,16 @@ catch (ArgumentException e)
     return 2;
 }
 
-using var host = AppHost.Create(dataDir);
+HostContext created;
+try
+{
+    created = AppHost.Create(dataDir);
+}
+catch (DataDirException e)
+{
+    return StartupError.Report(e.Message);
+}
+using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())

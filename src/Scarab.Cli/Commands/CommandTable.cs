@@ -11,6 +11,7 @@ public static class CommandTable
         new RecordCommand(),
         new MapsCommand(),
         new MapPictureCommand(),
+        new CheckLevelsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

@@ -39,7 +39,7 @@ public sealed class VerifySolutionsCommand : ICommand
 
     static string text(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    static (int from, int to) range(string levels)
+    public static (int from, int to) range(string levels)
     {
         if (levels == null) return (1, Dat.NUM_LEVELS);
         var parts = levels.Split('-');
