@@ -32,7 +32,7 @@ public sealed class MapsCommandTests : IDisposable
     /// <summary>Reads or writes the data folder's store directly, as the editor would have left it.</summary>
     T store<T>(Func<PrefsStore, T> use)
     {
-        using var prefs = new SqlitePrefs(dir["prefs.db"], new Log { WriteToConsole = false });
+        using var prefs = PrefsFile.Open(dir["prefs.db"], new Log { WriteToConsole = false });
         return use(prefs);
     }
 
@@ -155,7 +155,7 @@ public sealed class MapsCommandTests : IDisposable
         var ids = store(p => p.GetString("MAPS"));
         using var rig = new EditorRig(() =>
         {
-            using var prefs = new SqlitePrefs(dir["prefs.db"], new Log { WriteToConsole = false });
+            using var prefs = PrefsFile.Open(dir["prefs.db"], new Log { WriteToConsole = false });
             foreach (var key in new[] { "MAPS", "MAP_" + id, "MAPNAME_" + id }) PlayerPrefs.SetString(key, prefs.GetString(key));
         });
         Assert.Equal(id, ids);
