@@ -10,6 +10,7 @@ public static class CommandTable
         new VerifySolutionsCommand(),
         new RecordCommand(),
         new MapsCommand(),
+        new SolveCommand(),
         new MapPictureCommand(),
         new CheckLevelsCommand(),
         new BenchCommand(),
