@@ -11,8 +11,7 @@ namespace Scarab.Cli;
 public sealed class PlayCommand : ICommand
 {
     public const int DEFAULT_MAX_TIME = 600_000;
-    /// <summary>Game ms per frame; playback is scheduled at absolute times, so any length gives the same game.</summary>
-    public const int DEFAULT_FRAME_MS = 1000;
+    public const int DEFAULT_FRAME_MS = HeadlessGame.REPLAY_FRAME_MS;
 
     public string Name => "play";
     public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR] [--after MS]";
