@@ -10,6 +10,7 @@ public static class CommandTable
         new VerifySolutionsCommand(),
         new RecordCommand(),
         new SolveCommand(),
+        new ItemShortcutsCommand(),
         new MapPictureCommand(),
         new CheckLevelsCommand(),
         new BenchCommand(),
