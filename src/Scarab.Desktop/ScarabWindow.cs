@@ -156,13 +156,15 @@ public sealed class ScarabWindow : Game
         }
     }
 
-    /// <summary>Where a counted run ended, for whoever ran it: the scene and the first player's cell.</summary>
+    /// <summary>Where a counted run ended, for whoever ran it: the scene, the first player's cell, the title scene playing.</summary>
     string StateLine()
     {
         using var _ = host.Enter();
         var line = "state: scene=" + host.Scenes.activeScene;
         if (host.Scenes.activeScene == GameScene.NAME && Player.player0?.tile is { } tile)
             line += " player=" + tile.pos.x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + tile.pos.y.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (host.Scenes.activeScene == MenuScene.NAME && MenuController.instance?.titleAnimation is { } title)
+            line += " titleScene=" + title.numAnimation.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return line;
     }
 
