@@ -9,7 +9,10 @@ public static class CommandTable
         new PlayCommand(),
         new VerifySolutionsCommand(),
         new RecordCommand(),
+        new MapsCommand(),
+        new SolveCommand(),
         new MapPictureCommand(),
+        new CheckLevelsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

@@ -21,6 +21,8 @@ public class EditorController : Component
     public DMEditorController eventListener;
     public TextLabel diamondsText;
     public EditorMessage message;
+    public ProofLine proofLine;
+    public EditorHistory history;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);
@@ -88,6 +90,10 @@ public class EditorController : Component
         if (scrollCamera != null) scrollCamera.enabled = enable;
         if (editorCameraScale != null) editorCameraScale.enabled = enable;
     }
+
+    public void undo() => history?.undo();
+
+    public void redo() => history?.redo();
 
     /// <summary>Tells the player something went wrong (a refused map, a damaged store); the log has it too.</summary>
     public void showError(string text)

@@ -53,6 +53,9 @@ public static class EditorScene
         editor.eventListener = screen;
         EditorScreen.build(editor, screen);
         palettes.savePanelController = editor.savePanelController;
+        editor.history = editorObj.AddComponent<EditorHistory>();
+        editor.history.editor = editor;
+        editorObj.AddComponent<EditorKeys>().editor = editor;
         var autoSave = editorObj.AddComponent<AutomaticSave>();
         autoSave._savePanelController = editor.savePanelController;
 

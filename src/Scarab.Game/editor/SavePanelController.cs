@@ -33,7 +33,19 @@ public class SavePanelController : Component
     const float DISABLED_ALPHA = 0.5f;
 
     EditorGenerateMap grid => editor.editorGenerateMap;
-    string selectedId => _selectedMapId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The selected map's id as the store writes it ("-1" when none).</summary>
+    public string selectedId => _selectedMapId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The game that won the selected map, stale or not; null when it was never won.</summary>
+    public MapProof proof { get; private set; }
+
+    /// <summary>Keeps <paramref name="won"/> as the selected map's proof (a won test game, or a way found for it).</summary>
+    public void keepProof(MapProof won)
+    {
+        if (_selectedMapId == -1 || won == null) return;
+        proof = won;
+        SavedMapsStore.keepProof(selectedId, won);
+    }
 
     public override void Start()
     {
@@ -107,6 +119,7 @@ public class SavePanelController : Component
         if (currentMapInputField != null) currentMapInputField.text = SavedMapsStore.name(selectedId);
         else notUpdateMainText = false;
         var text = SavedMapsStore.mapText(selectedId);
+        proof = SavedMapsStore.proof(selectedId);
         keepingUnreadable = false;
         if (text.Length == 0) emptyGrid();
         else if (!grid.loadMap(text, out var error))
@@ -116,6 +129,7 @@ public class SavePanelController : Component
             editor.showError(Texts.get("editor.storedMapUnreadable") + " (" + error + ")");
         }
         versionAtLoad = grid.version;
+        editor.history?.reset();
         enableAddButton(true);
         sendSelectedMapToTop();
     }
