@@ -173,6 +173,14 @@ public sealed class ScarabWindow : Game
             if (frame == p.frame) OnKey(devices.OnKey(p.key, true));
             else if (frame == p.frame + p.hold) devices.OnKey(p.key, false);
         }
+        foreach (var (at, w, h) in options.resizes)
+            if (frame == at && !graphics.IsFullScreen)
+            {
+                graphics.PreferredBackBufferWidth = w;
+                graphics.PreferredBackBufferHeight = h;
+                graphics.ApplyChanges();
+                SyncScreenSize();
+            }
         foreach (var c in options.clicks)
         {
             if (frame == c.frame)

@@ -70,6 +70,7 @@ public class Controls : Component
     public Dictionary<string, EDirection> dicMovementAxis;
     readonly List<AxisBinding> axisBindings = new();
     bool wasFocused = true;
+    ScreenShapeWatch shape;
 
     readonly record struct AxisBinding(string name, string axis, bool negative, EDirection direction);
 
@@ -168,6 +169,8 @@ public class Controls : Component
     public override void Update()
     {
         checkFocus();
+        // the pad and the buttons keep to the corners of a resized window
+        if ((shape ??= new ScreenShapeWatch()).changed()) controlTypeChanged();
         if (buttonPressed && Input.touchCount == 0) buttonPressed = false;
         if (!joysticConected && host.Input.joystickCount > 0)
         {
