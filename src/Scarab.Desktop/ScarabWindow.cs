@@ -75,6 +75,7 @@ public sealed class ScarabWindow : Game
             host.Input.SetFocused(false);
         };
         host.App.QuitRequested += Exit;
+        if (SdlClipboard.TryCreate(host.Log) is { } clipboard) host.App.clipboard = clipboard;
         SyncScreenSize();
     }
 
