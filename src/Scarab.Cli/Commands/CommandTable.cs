@@ -9,6 +9,7 @@ public static class CommandTable
         new PlayCommand(),
         new VerifySolutionsCommand(),
         new RecordCommand(),
+        new MapsCommand(),
         new SolveCommand(),
         new ItemShortcutsCommand(),
         new MapPictureCommand(),
