@@ -68,8 +68,9 @@ public static class EditorScreen
     /// <summary>Whether the map was won, in the top bar after the tool buttons.</summary>
     static ProofLine proofLine(EditorController editor, GameObject canvas)
     {
-        var label = ScreenUi.label(canvas, "Proof", "", 10, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30), Color.white, TextAnchor.MiddleLeft);
-        var line = label.gameObject.AddComponent<ProofLine>();
+        var plate = plateAt(canvas, "Proof", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
+        var label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
+        var line = plate.AddComponent<ProofLine>();
         line.label = label;
         line.editor = editor;
         return line;

@@ -86,6 +86,8 @@ public static class Texts
         ["editor.bottom"] = ("BOTTOM", "ABAJO"),
         ["editor.left"] = ("LEFT", "IZQ."),
         ["editor.right"] = ("RIGHT", "DCHA."),
+        ["editor.copied"] = ("Copied: the map's text is on the clipboard", "Copiado: el texto del mapa está en el portapapeles"),
+        ["editor.pasteRefused"] = ("Not pasted: the clipboard holds no map", "No pegado: el portapapeles no tiene un mapa"),
         ["editor.undo"] = ("UNDO", "DESHACER"),
         ["editor.redo"] = ("REDO", "REHACER"),
         ["editor.proof"] = ("won in {0} s, {1} of {2} diamonds", "ganado en {0} s, {1} de {2} diamantes"),
