@@ -194,7 +194,8 @@ public sealed class ScarabWindow : Game
 
     /// <summary>
     /// Where a counted run ended, for whoever ran it: the scene, the first player's cell and whether
-    /// he still walks, and the panel on top (the menu opened last), when one is open.
+    /// he still walks, the title scene playing in the menu, and the panel on top (the menu opened
+    /// last), when one is open.
     /// </summary>
     string StateLine()
     {
@@ -206,6 +207,8 @@ public sealed class ScarabWindow : Game
             line += " player=" + tile.pos.x.ToString(inv) + "," + tile.pos.y.ToString(inv);
             line += " moving=" + (Player.player0.playerControl?.wantMove == true ? "yes" : "no");
         }
+        if (host.Scenes.activeScene == MenuScene.NAME && MenuController.instance?.titleAnimation is { } title)
+            line += " titleScene=" + title.numAnimation.ToString(inv);
         if (OpenPanels.top() is { } panel) line += " panel=" + panel;
         return line;
     }

@@ -11,6 +11,7 @@ public static class CommandTable
         new RecordCommand(),
         new MapsCommand(),
         new SolveCommand(),
+        new ItemShortcutsCommand(),
         new MapPictureCommand(),
         new CheckLevelsCommand(),
         new BenchCommand(),

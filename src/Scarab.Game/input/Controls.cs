@@ -366,7 +366,7 @@ public class Controls : Component
         if (Util.MULTIPLAYER == EMultiplayer.client || settingsOpen) return;
         if (!gamePaused && time.timeScale == 0) return;
         gamePaused = !gamePaused;
-        time.timeScale = gamePaused ? 0 : GameController.instance?.gameSpeed ?? 1;
+        time.timeScale = gamePaused ? 0 : GameController.instance?.resumeSpeed ?? 1;
         if (!idle) order(EOrders.stopMoving);
         movingWithKeys = false;
         buttonPressed = false;

@@ -26,6 +26,8 @@ public class MenuController : Component
     public MenuScroll menuScroll;
     public MenuPageController menuPageController;
     public SpriteRenderer soundIcon;
+    /// <summary>The title scenes under the title.</summary>
+    public MenuAnimation titleAnimation;
 
     public bool exitMenuOpen => _exitMenu != null && !_exitMenu.destroyed;
     /// <summary>A panel over the pages (the exit confirmation, the settings or another menu) takes the input.</summary>

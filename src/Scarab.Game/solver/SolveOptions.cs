@@ -1,9 +1,10 @@
 /// <summary>
 /// How a search for a way through a level runs. <see cref="budget"/> candidate orders end it
 /// deterministically (null: no limit but the time cap); <see cref="seconds"/> is only an outer cap.
+/// <see cref="firstWay"/> ends the search at the first way through the door, as it is.
 /// </summary>
 public sealed record SolveOptions(long? budget = null, double seconds = 60, bool allDiamonds = false, int threads = 1,
-    int seed = 0, bool ignoreItems = false)
+    int seed = 0, bool ignoreItems = false, bool firstWay = false)
 {
     public const double DEFAULT_SECONDS = 60;
 }

@@ -66,13 +66,13 @@ public sealed class Solver
                 progress(state());
             }
         }
-        if (best is { } found) best = (found.orders, Polish.shorten(fresh, found.orders, found.record, cancel));
+        if (best is { } found && !options.firstWay) best = (found.orders, Polish.shorten(fresh, found.orders, found.record, cancel));
         progress(state());
         return result();
     }
 
     bool over() => cancel.IsCancellationRequested || tried >= (options.budget ?? long.MaxValue) || clock.Elapsed.TotalSeconds >= options.seconds
-        || best is { } b && b.record.played.diamonds >= totalDiamonds;
+        || best is { } b && (options.firstWay || b.record.played.diamonds >= totalDiamonds);
 
     void playRound()
     {

@@ -57,6 +57,10 @@ public partial class MapLoader : Component
 
     IEnumerator restartSequence()
     {
+        // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
+        // attempt runs against the level being torn down.
+        ModeManager.instance.replayMode.stopReplay();
+        EventManager.instance.clearAllEvents();
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
