@@ -47,15 +47,27 @@ sealed class PrefsTable : IDisposable
     /// <summary>Reads every value of a file that cannot be opened for writing; throws when it cannot be read either.</summary>
     public static void ReadOnly(string path, Dictionary<string, object> values, List<string> warnings)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
-        ReadAll(connection, path, values, warnings);
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            ReadAll(connection, path, values, warnings);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == PrefsFile.SQLITE_CANTOPEN && !File.Exists(path + "-shm"))
+        {
+            // A WAL file in a folder that cannot be written has no shared-memory file to read through;
+            // as nobody can be writing it there, it is read as a file that does not change.
+            values.Clear();
+            warnings.Clear();
+            using var connection = Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+            ReadAll(connection, path, values, warnings);
+        }
     }
 
-    static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = dataSource,
             Mode = mode,
             Pooling = false,
             DefaultTimeout = 5,
