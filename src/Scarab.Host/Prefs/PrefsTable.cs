@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Host;
 
@@ -52,10 +53,11 @@ sealed class PrefsTable : IDisposable
             using var connection = Connect(path, SqliteOpenMode.ReadOnly);
             ReadAll(connection, path, values, warnings);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == PrefsFile.SQLITE_CANTOPEN && !File.Exists(path + "-shm"))
+        catch (SqliteException)
         {
-            // A WAL file in a folder that cannot be written has no shared-memory file to read through;
-            // as nobody can be writing it there, it is read as a file that does not change.
+            // A WAL file in a folder that cannot take a new file (read-only, full) has no usable
+            // shared-memory file to read through; it is read as a file that does not change, which
+            // only misses what a kill left in its write-ahead log.
             values.Clear();
             warnings.Clear();
             using var connection = Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
@@ -70,7 +72,8 @@ sealed class PrefsTable : IDisposable
             DataSource = dataSource,
             Mode = mode,
             Pooling = false,
-            DefaultTimeout = 5,
+            // The driver retries a statement another program blocks for this many seconds, on top of busy_timeout.
+            DefaultTimeout = 1,
         }.ToString());
         try
         {
@@ -143,24 +146,39 @@ sealed class PrefsTable : IDisposable
     /// <summary>Writes the changes in one commit: first the clearing of every key when asked, then each key's new value (null deletes it).</summary>
     public void Apply(bool clearAll, IReadOnlyList<KeyValuePair<string, object>> changes)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = delete.Transaction = deleteAll.Transaction = transaction;
-        if (clearAll) deleteAll.ExecuteNonQuery();
-        foreach (var (key, value) in changes)
+        // The write lock is taken first, straight from SQLite: where another program holds it, this
+        // fails after busy_timeout instead of the driver's retries of a second or more.
+        Raw("BEGIN IMMEDIATE");
+        try
         {
-            if (value == null)
+            if (clearAll) deleteAll.ExecuteNonQuery();
+            foreach (var (key, value) in changes)
             {
-                delete.Parameters[0].Value = key;
-                delete.ExecuteNonQuery();
+                if (value == null)
+                {
+                    delete.Parameters[0].Value = key;
+                    delete.ExecuteNonQuery();
+                }
+                else
+                {
+                    upsert.Parameters[0].Value = key;
+                    upsert.Parameters[1].Value = value is float f ? (double)f : value;
+                    upsert.ExecuteNonQuery();
+                }
             }
-            else
-            {
-                upsert.Parameters[0].Value = key;
-                upsert.Parameters[1].Value = value is float f ? (double)f : value;
-                upsert.ExecuteNonQuery();
-            }
+            Raw("COMMIT");
         }
-        transaction.Commit();
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    void Raw(string sql)
+    {
+        int rc = raw.sqlite3_exec(connection.Handle, sql);
+        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc & 0xFF, rc);
     }
 
     static void Execute(SqliteConnection connection, string sql)
