@@ -7,8 +7,6 @@ namespace Host;
 public static class PrefsFile
 {
     public const string FileName = "prefs.db";
-    /// <summary>How long the start waits for the file before the game plays on without it.</summary>
-    const int StartWaitMs = 500;
 
     public const int SQLITE_PERM = 3, SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_NOMEM = 7, SQLITE_READONLY = 8,
         SQLITE_IOERR = 10, SQLITE_FULL = 13, SQLITE_CANTOPEN = 14;
@@ -23,29 +21,15 @@ public static class PrefsFile
     {
         path = Path.GetFullPath(path);
         status ??= new SavingStatus();
-        var opening = Task.Run(() =>
-        {
-            var fileValues = new Dictionary<string, object>(StringComparer.Ordinal);
-            var fileWarnings = new List<string>();
-            var opened = OpenTable(path, log, fileValues, fileWarnings);
-            return (opened, fileValues, fileWarnings);
-        });
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         var warnings = new List<string>();
         try
         {
-            if (!opening.Wait(StartWaitMs))
-            {
-                // Another program holds the file: the game does not wait for it to start.
-                var waiting = new SqlitePrefs(path, log, status, null, values, loaded: false);
-                waiting.OpenLater(opening);
-                return waiting;
-            }
-            var (table, fileValues, fileWarnings) = opening.Result;
-            foreach (var w in fileWarnings) log.Warning(w);
-            return new SqlitePrefs(path, log, status, table, fileValues, loaded: true);
+            var table = OpenTable(path, log, values, warnings);
+            foreach (var w in warnings) log.Warning(w);
+            return new SqlitePrefs(path, log, status, table, values, loaded: true);
         }
-        catch (AggregateException wrapped) when (wrapped.InnerException is Exception e && IsExpected(e))
+        catch (Exception e) when (IsExpected(e))
         {
             // The file cannot be written now: play on what it holds, when it can at least be read.
             values.Clear();

@@ -212,36 +212,6 @@ public sealed class SqlitePrefs : PrefsStore
         table = opened;
     }
 
-    /// <summary>
-    /// The file is still being opened (another program holds it): the game plays on defaults
-    /// meanwhile, and once the opening ends the file's values come in and the changes are saved.
-    /// </summary>
-    internal void OpenLater(Task<(PrefsTable table, Dictionary<string, object> values, List<string> warnings)> opening)
-    {
-        lock (gate) saver = SaveBy.Retry;
-        if (status.Report(STATUS_SOURCE, $"{path} is locked by another program"))
-            log.Warning($"Preferences: {path} is held by another program; the game starts on defaults and takes in the saved data once it is free");
-        opening.ContinueWith(t =>
-        {
-            lock (fileGate)
-            {
-                if (!t.IsCompletedSuccessfully)
-                {
-                    if (!disposed) CannotSave(t.Exception!.InnerException!);
-                    return;
-                }
-                var (opened, fileValues, warnings) = t.Result;
-                if (disposed)
-                {
-                    opened.Dispose();
-                    return;
-                }
-                Adopt(opened, fileValues, warnings);
-                SaveWaiting();
-            }
-        }, TaskScheduler.Default);
-    }
-
     /// <summary>Tries once more to save what is waiting; says so in the log when some changes are lost.</summary>
     public override void Dispose()
     {

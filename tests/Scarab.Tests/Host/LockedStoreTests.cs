@@ -90,6 +90,6 @@ public class LockedStoreTests
         using var reopened = PrefsFile.Open(path, log);
         Assert.Equal((9, 0.3f, 4, 5), (reopened.GetInt("DIAMONDS_MAP_3"), reopened.GetFloat("MASTER_VOLUME"), reopened.GetInt("DIAMONDS_MAP_1"), reopened.GetInt("DIAMONDS_MAP_2")));
         Assert.Empty(Directory.GetFiles(dir.path, "*.damaged-*"));
-        Assert.Single(entries, e => e.Text.Contains("is held by another program"));
+        Assert.Single(entries, e => e.Text.StartsWith("Preferences: could not save") && e.Text.Contains("locked"));
     }
 }
