@@ -15,7 +15,8 @@ public static class LinkNetwork
     sealed class State
     {
         public bool enabled, open;
-        public IPAddress bindAddress = IPAddress.Any;
+        public IPAddress bindAddress;
+        public SendFaults faults;
         public int serverPort = UdpData.UDP_SERVER_PORT;
         public int serverPort2 = UdpData.UDP_SERVER_PORT_2;
         public Func<string> localAddress;
@@ -30,8 +31,15 @@ public static class LinkNetwork
     /// <summary>Lets the link reach the local network (a real two-device game).</summary>
     public static bool openToLocalNetwork { get => state.open; set => state.open = value; }
 
-    /// <summary>The address the endpoints listen on.</summary>
-    public static IPAddress bindAddress { get => state.bindAddress; set => state.bindAddress = value; }
+    /// <summary>The address the endpoints listen on: this machine only until the link is opened to the network.</summary>
+    public static IPAddress bindAddress
+    {
+        get => state.bindAddress ?? (state.open ? IPAddress.Any : IPAddress.Loopback);
+        set => state.bindAddress = value;
+    }
+
+    /// <summary>Spoils what the endpoints made from now on send (tests and the headless tools); none: sent as given.</summary>
+    public static SendFaults sendFaults { get => state.faults; set => state.faults = value; }
 
     /// <summary>The two ports a server listens on and a client sends to.</summary>
     public static int serverPort { get => state.serverPort; set => state.serverPort = value; }

@@ -60,6 +60,11 @@ public partial class MapLoader : Component
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
+        // Nothing of the old attempt may act in the frames before the new one is built: not a delayed
+        // action, not a replay event already due, not a player left in the globals.
+        EventManager.instance.clearAllEvents();
+        Player.player0 = null;
+        Player.player1 = null;
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
         InterstitialTimer.showInterstitial();
@@ -91,6 +96,7 @@ public partial class MapLoader : Component
         {
             EventManager.instance.restart();
             ModeManager.instance.restart();
+            MultiplayerGameServer.instance?.levelRestarted();
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
@@ -108,6 +114,7 @@ public partial class MapLoader : Component
         enabled = false;
         Debug.LogError(loadError);
         mapRefused?.Invoke(loadError);
+        if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.instance?.levelRefused(loadError);
     }
 
     string mapSource()

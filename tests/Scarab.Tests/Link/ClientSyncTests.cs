@@ -68,19 +68,16 @@ public class ClientSyncTests
     }
 
     [Fact]
-    public void After_500_ms_without_a_package_the_client_asks_once_more()
+    public void The_client_asks_again_every_500_ms_for_as_long_as_the_answer_does_not_come()
     {
         using var link = ScriptedLink.Client(MAP);
         link.deliver("S|0|0");
-        int sent = link.sentCount;
-        for (int ms = 0; ms < 460; ms += 10) link.game.host.Step(10);
-        Thread.Sleep(50);
-        Assert.Equal(sent, link.sentCount);
         link.skipSent();
-        Assert.Equal("S|0", link.next());
-        for (int ms = 0; ms < 1500; ms += 10) link.game.host.Step(10);
+        int sent = link.sentCount;
+        for (int ms = 0; ms < 2000; ms += 10) link.game.host.Step(10);
         Thread.Sleep(50);
-        Assert.Equal(sent + 1, link.sentCount);
+        Assert.InRange(link.sentCount - sent, 3, 5);
+        Assert.All(Enumerable.Range(0, link.sentCount - sent), _ => Assert.Equal("S|0", link.next()));
     }
 
     [Fact]

@@ -76,7 +76,13 @@ public class ServerSyncTests
 
         link.game.read(() => { MapLoader.instance.restart(); return 0; });
         while ((message = link.next()).StartsWith("S|")) { }
-        Assert.Equal("R|1", message);
-        Assert.Equal("S|0|0", link.next());          // the new attempt's clock, still at 0
+        Assert.Equal("R|1|1", message);
+        Assert.Equal("R|1|1", link.next());          // repeated until the client reports the new attempt
+        link.send("S|0|1");
+        while ((message = link.next()) == "R|1|1") { }
+        Assert.Equal("S|0|0", message);              // the new attempt's clock, still at 0
+        link.send("S|3|0");                          // a late request of the old attempt
+        while ((message = link.next()).StartsWith("S|")) { }
+        Assert.Equal("R|1|1", message);
     }
 }
