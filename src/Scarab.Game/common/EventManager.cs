@@ -39,6 +39,7 @@ public class EventManager : Component
     // Set when another thread switched the step on: the clock was not refreshed then, so the game
     // thread refreshes it before anything reads it.
     volatile bool clockStale;
+    bool passingNow;
 
     public int eventCount { get { lock (queueLock) return count; } }
 
@@ -93,13 +94,23 @@ public class EventManager : Component
     void updateTime()
     {
         int now = getTargetTimeFunc() - _startTime;
-        if (now > _gameTime) clockPassing?.Invoke(now);
+        if (now > _gameTime) tellPassing(now);
         _gameTime = now;
+    }
+
+    /// <summary>While the hook runs the clock keeps reading the time it is leaving.</summary>
+    void tellPassing(int newTime)
+    {
+        if (clockPassing == null || passingNow) return;
+        passingNow = true;
+        try { clockPassing(newTime); }
+        finally { passingNow = false; }
     }
 
     /// <summary>While no step runs, the clock reads live.</summary>
     void refreshIfIdle()
     {
+        if (passingNow) return;
         if ((!enabled && !alwaysEnabled) || clockStale)
         {
             clockStale = false;
@@ -257,7 +268,7 @@ public class EventManager : Component
             }
             if (passing is int t)
             {
-                clockPassing?.Invoke(t);
+                tellPassing(t);
                 _gameTime = t;
             }
             if (late != null) host.Log.Error(late);

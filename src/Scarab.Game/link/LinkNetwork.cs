@@ -19,6 +19,7 @@ public static class LinkNetwork
         public SendFaults faults;
         public int serverPort = UdpData.UDP_SERVER_PORT;
         public int serverPort2 = UdpData.UDP_SERVER_PORT_2;
+        public int clientPort;
         public Func<string> localAddress;
     }
 
@@ -44,6 +45,27 @@ public static class LinkNetwork
     /// <summary>The two ports a server listens on and a client sends to.</summary>
     public static int serverPort { get => state.serverPort; set => state.serverPort = value; }
     public static int serverPort2 { get => state.serverPort2; set => state.serverPort2 = value; }
+
+    /// <summary>A second server port of this value is the one after the main port when that is free, else any.</summary>
+    public const int NEXT_FREE_PORT = -1;
+
+    /// <summary>The client's own port; 0 lets the system choose.</summary>
+    public static int clientPort { get => state.clientPort; set => state.clientPort = value; }
+
+    /// <summary>The second server port for a main port the system chose: <paramref name="mainPort"/> + 1 when it can be bound, else 0 (any).</summary>
+    public static int portAfter(int mainPort)
+    {
+        if (mainPort <= 0 || mainPort >= 65535) return 0;
+        try
+        {
+            using var probe = new UdpClient(new IPEndPoint(bindAddress, mainPort + 1));
+            return mainPort + 1;
+        }
+        catch (SocketException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>This device's address as the same-network search sees it; null restores the default.</summary>
     public static Func<string> localAddress { get => state.localAddress ?? defaultLocalAddress; set => state.localAddress = value; }

@@ -32,7 +32,12 @@ public class MultiplayerGameClient : Component
     public int attempt = -1;
     /// <summary>Times this client found its game out of step with the server's.</summary>
     public int desyncs;
+    /// <summary>Times this client compared its hash with the server's (in step or not).</summary>
+    public int hashesCompared;
     bool inGame;
+
+    /// <summary>The client follows the server's game (not in the menu, not reloading).</summary>
+    public bool inGameScene => inGame && ModeManager.instance != null && !restarting;
     readonly SyncSampler sampler = new();
     /// <summary>This attempt's hashes, the own and the server's, by game time, until both are there to compare.</summary>
     readonly Dictionary<int, StateHash> ownHashes = new(), serverHashes = new();
@@ -75,8 +80,21 @@ public class MultiplayerGameClient : Component
             endpointAddress = Dat.serverIp;
             client = new MultiplayerClient(UdpData.getRandomId(UdpData.ID_LENGTH), eventManager, clientListener, endpointSameWifi);
         }
-        client.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_MAP, ""));
+        askMap();
         if (client.hasEndpoint) LinkStatus.set(LinkStatus.WAITING);
+    }
+
+    /// <summary>Asks which map is played, and again every 500 ms while the answer has not come and the menu is shown.</summary>
+    void askMap()
+    {
+        eventManager.removeEvent(askMapAgain);
+        client.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_MAP, ""));
+        if (client.hasEndpoint && inLevelMenu) eventManager.addEvent(SERVER_NO_RESPOND_TIME_RETRY, askMapAgain);
+    }
+
+    void askMapAgain()
+    {
+        if (Util.MULTIPLAYER != EMultiplayer.client && inLevelMenu) askMap();
     }
 
     /// <summary>
@@ -98,18 +116,26 @@ public class MultiplayerGameClient : Component
 
     static bool inLevelMenu => MenuController.instance is { destroyed: false };
 
+    /// <summary>"level" or "level|attempt": the level the server plays, and which attempt at it.</summary>
     public void loadMap(string param)
     {
-        if (!inLevelMenu || !int.TryParse(param, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
+        var rest = param;
+        var levelText = GamePackage.getFirstParam(ref rest);
+        if (!inLevelMenu || !int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
+        attempt = readAttempt(rest);
         Util.MULTIPLAYER = EMultiplayer.client;
         connected();
         GameObject.DontDestroyOnLoad(gameObject);
         MenuController.instance.clickGame(level);
     }
 
+    /// <summary>The editor map's whole text, then "|attempt" (a map text holds no "|").</summary>
     public void loadMapData(string param)
     {
-        if (!inLevelMenu) return;
+        if (!inLevelMenu || param == null) return;
+        int bar = param.LastIndexOf('|');
+        attempt = bar >= 0 ? readAttempt(param.Substring(bar + 1)) : -1;
+        if (bar >= 0) param = param.Substring(0, bar);
         // Checked like any map text before anything changes: a bad one is refused whole and the menu stays.
         if (!MapText.tryParse(param, out _, out var error))
         {
@@ -124,6 +150,9 @@ public class MultiplayerGameClient : Component
         Util.EDITOR_MAP = param;
         host.Scenes.LoadScene(GameScene.NAME);
     }
+
+    static int readAttempt(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int a) ? a : -1;
 
     void connected()
     {
@@ -291,6 +320,7 @@ public class MultiplayerGameClient : Component
         if (!ownHashes.TryGetValue(t, out var own) || !serverHashes.TryGetValue(t, out var theirs)) return;
         ownHashes.Remove(t);
         serverHashes.Remove(t);
+        hashesCompared++;
         var part = own.firstDifference(theirs);
         if (part == null) return;
         desyncs++;

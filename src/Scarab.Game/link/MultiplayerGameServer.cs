@@ -74,7 +74,8 @@ public class MultiplayerGameServer : Component
     {
         stopEndpoints();
         server = new MultiplayerServer(UdpData.getRandomId(UdpData.ID_LENGTH), eventManager, serverListener, LinkNetwork.serverPort);
-        server2 = new MultiplayerServer(UdpData.getRandomId(UdpData.ID_LENGTH), eventManager, serverListener, LinkNetwork.serverPort2);
+        int second = LinkNetwork.serverPort2 == LinkNetwork.NEXT_FREE_PORT ? LinkNetwork.portAfter(server.multiplayerUdpServer.selfPort) : LinkNetwork.serverPort2;
+        server2 = new MultiplayerServer(UdpData.getRandomId(UdpData.ID_LENGTH), eventManager, serverListener, second);
     }
 
     /// <summary>Called by the map loader when the level is loaded again: a new attempt, which the client must be told of.</summary>
@@ -169,13 +170,14 @@ public class MultiplayerGameServer : Component
         else Debug.LogWarning("MultiplayerGameServer - a package of unknown kind '" + gamePackage.key + "' is dropped");
     }
 
+    /// <summary>The client asks which map is played: "level|attempt", or the editor map's whole text then "|attempt".</summary>
     public void whatMap(string parameters)
     {
         nextPackageToSend = 0;
         peerAttempt = attempt;
         LinkStatus.set(LinkStatus.CONNECTED + peerAddress);
-        if (Util.CURRENT_MAP < 0) send(MultiplayerData.PACKAGE_MAP_DATA, MapLoader.instance.mapString);
-        else send(MultiplayerData.PACKAGE_MAP, text(Util.CURRENT_MAP));
+        if (Util.CURRENT_MAP < 0) send(MultiplayerData.PACKAGE_MAP_DATA, MapLoader.instance.mapString + "|" + text(attempt));
+        else send(MultiplayerData.PACKAGE_MAP, text(Util.CURRENT_MAP) + "|" + text(attempt));
     }
 
     /// <summary>The client's request: "n", or "n|attempt" once it knows which attempt it follows.</summary>

@@ -44,7 +44,7 @@ public readonly struct StateHash : IEquatable<StateHash>
                 {
                     var t = grid[x, y];
                     if (t == null || t.destroyed) { tiles.add(-1); continue; }
-                    tiles.add((int)t.type).add(t.canShootDown()).add(t.fallFrom(false)).add(t.fallFrom(true)).add(t.fallTo(false)).add(t.fallTo(true));
+                    tiles.add((int)t.type).add(t.syncState).add(t.canShootDown()).add(t.fallFrom(false)).add(t.fallFrom(true)).add(t.fallTo(false)).add(t.fallTo(true));
                     foreach (var e in t.elements)
                         if (e != null && !e.destroyed) elements.add(x).add(y).add((int)e.type);
                 }

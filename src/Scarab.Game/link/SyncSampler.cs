@@ -24,12 +24,12 @@ public sealed class SyncSampler
         events = scheduler;
         nextSample = INTERVAL_MS;
         previous = last = null;
-        if (events != null) events.clockPassing = passing;
+        if (events != null) events.clockPassing += passing;
     }
 
     public void detach()
     {
-        if (events != null && events.clockPassing == passing) events.clockPassing = null;
+        if (events != null) events.clockPassing -= passing;
         events = null;
     }
 

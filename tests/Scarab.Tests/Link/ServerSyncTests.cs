@@ -15,8 +15,8 @@ public class ServerSyncTests
         using var link = ScriptedLink.Server(MAP);
         link.send("M|");
         var sent = new[] { link.next(), link.next(), link.next() };
-        Assert.Contains("M|1", sent);
-        Assert.All(sent.Where(m => m != "M|1"), m => Assert.Equal("S|0|0", m));
+        Assert.Contains("M|1|0", sent);                // the level and the attempt at it
+        Assert.All(sent.Where(m => m != "M|1|0"), m => Assert.Equal("S|0|0", m));
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class ServerSyncTests
         link.send("M|");
         string message;
         while ((message = link.next()).StartsWith("S|")) { }
-        Assert.Equal("L|" + MAP, message);
+        Assert.Equal("L|" + MAP + "|0", message);
     }
 
     [Theory]
