@@ -85,4 +85,35 @@ public class ServerSyncTests
         while ((message = link.next()).StartsWith("S|")) { }
         Assert.Equal("R|1|1", message);
     }
+
+    [Fact]
+    public void An_out_of_step_report_of_this_attempt_is_counted_logged_and_offers_the_restart()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        link.next();
+        link.send("D|5|1000|tiles");                       // another attempt's: dropped
+        link.send("D|0|2000|tiles");
+        Assert.True(LinkRig.pump(() => link.game.read(() => MultiplayerGameServer.instance.desyncs) == 1, 16, link.game.host));
+        Assert.Contains(OutOfStep.describe(2000, "tiles"), link.game.logTexts);
+        Assert.NotNull(link.game.read(() => MapLoader.instance.map.Find(OutOfStep.NAME)));
+    }
+
+    [Fact]
+    public void A_client_that_leaves_or_falls_silent_frees_the_server_for_the_next_one()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        using var other = new RawPeer();
+        link.send("M|");
+        link.next();
+        int port = link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfPort);
+        other.send("[Zz9|M|]", port);                        // while the first one talks: not heard
+        link.send("Q|");
+        Assert.True(LinkRig.pump(() => link.game.logTexts.Contains(MultiplayerGameServer.PEER_LEFT), 16, link.game.host));
+        Assert.Empty(other.received);
+
+        other.send("[Zz9|M|]", port);
+        Assert.True(LinkRig.pump(() => other.texts.Contains("[" + link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfId) + "|M|1|0]"), 16, link.game.host));
+        Assert.True(LinkRig.pump(() => link.game.logTexts.Contains(MultiplayerGameServer.PEER_SILENT), 16, link.game.host), "3 s of silence did not free the server");
+    }
 }
