@@ -20,7 +20,16 @@ catch (ArgumentException e)
     return 2;
 }
 
-using var host = AppHost.Create(dataDir);
+HostContext created;
+try
+{
+    created = AppHost.Create(dataDir);
+}
+catch (DataDirException e)
+{
+    return StartupError.Report(e.Message);
+}
+using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())
@@ -50,8 +59,17 @@ if (level is int n)
 }
 else host.Scenes.LoadSceneNow(MenuScene.NAME);
 
-using var window = new ScarabWindow(host, options);
-window.Run();
+try
+{
+    ScarabWindow.PrepareSdl();
+    using var window = new ScarabWindow(host, options);
+    window.Run();
+}
+catch (Exception e) when (WindowFailure.Explain(e) is { } why)
+{
+    Console.Error.WriteLine(why);
+    return 1;
+}
 return 0;
 
 static string ReadReplay(string path)

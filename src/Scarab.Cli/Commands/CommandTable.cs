@@ -11,7 +11,11 @@ public static class CommandTable
         new ServeCommand(),
         new JoinCommand(),
         new RecordCommand(),
+        new MapsCommand(),
+        new SolveCommand(),
+        new ItemShortcutsCommand(),
         new MapPictureCommand(),
+        new CheckLevelsCommand(),
         new BenchCommand(),
         new PrefsWriteLoopCommand(),
     };

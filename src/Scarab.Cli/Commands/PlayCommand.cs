@@ -11,20 +11,20 @@ namespace Scarab.Cli;
 public sealed class PlayCommand : ICommand
 {
     public const int DEFAULT_MAX_TIME = 600_000;
-    /// <summary>Game ms per frame; playback is scheduled at absolute times, so any length gives the same game.</summary>
-    public const int DEFAULT_FRAME_MS = 1000;
+    public const int DEFAULT_FRAME_MS = HeadlessGame.REPLAY_FRAME_MS;
 
     public string Name => "play";
-    public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR]";
-    public string Summary => "play a level headless by a replay and print the outcome as JSON (--map with --level N plays the file as level N)";
+    public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR] [--after MS]";
+    public string Summary => "play a level headless by a replay and print the outcome as JSON (--map with --level N plays the file as level N; --after MS steps on past the result and adds storedDiamonds)";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var o = new PlayOptions(args, new[] { "--map", "--level", "--replay", "--max-time", "--frame", "--assets" }, new[] { "--two-player" });
+        var o = new PlayOptions(args, new[] { "--map", "--level", "--replay", "--max-time", "--frame", "--assets", "--after" }, new[] { "--two-player" });
         if (!o.has("--map") && !o.has("--level")) throw new UsageException("a level is required: --map FILE or --level N");
         if (o.text("--map") == "-" && o.text("--replay") == "-") throw new UsageException("only one of the map and the replay can come from standard input");
         int maxTime = o.number("--max-time", DEFAULT_MAX_TIME, 0);
         int frameMs = o.number("--frame", DEFAULT_FRAME_MS, 1);
+        int after = o.number("--after", -1, 0);
         bool twoPlayer = o.has("--two-player");
 
         var mapText = o.has("--map") ? TextInput.Read(o.text("--map")) : null;
@@ -39,6 +39,7 @@ public sealed class PlayCommand : ICommand
             var game = mapText != null && level == 0 ? HeadlessGame.loadMap(mapText, twoPlayer) : HeadlessGame.loadLevel(assets, level, twoPlayer);
             game.startReplay(replay);
             outcome = game.run(maxTime, frameMs);
+            if (after >= 0) outcome = game.runOn(outcome, after, frameMs);
         }
         catch (Exception e) when (e is MapTextException or ReplayTextException)
         {
@@ -61,6 +62,7 @@ public sealed class PlayCommand : ICommand
             w.WriteString("result", outcome.result);
             w.WriteNumber("gameTime", outcome.gameTime);
             w.WriteNumber("diamonds", outcome.diamonds);
+            if (outcome.storedDiamonds is int stored) w.WriteNumber("storedDiamonds", stored);
             w.WriteString("recording", outcome.recording);
             extra?.Invoke(w);
             w.WriteStartArray("log");

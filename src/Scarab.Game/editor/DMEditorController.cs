@@ -38,6 +38,7 @@ public class DMEditorController : Component
         }
         global::Util.CURRENT_MAP = -1;
         global::Util.EDITOR_MAP = text;
+        TestPlay.begin(editor.savePanelController.selectedId);
         if (global::Util.MULTIPLAYER == EMultiplayer.disabled && Dat.multiplayerActive) global::Util.MULTIPLAYER = EMultiplayer.server;
         host.Scenes.LoadScene(GameScene.NAME);
     }

@@ -34,6 +34,7 @@ public static class EditorScene
         editor.editorControls = camObj.AddComponent<EditorControls>();
         editor.scrollCamera = camObj.AddComponent<ScrollCamera>();
         editor.editorCameraScale = camObj.AddComponent<EditorCameraScale>();
+        camObj.AddComponent<PaintStroke>().editor = editor;
 
         var touch = new GameObject("TouchButtons").AddComponent<MultiTouchButtonControllerExtended>();
         touch.buttonLayer = 1 << EditorTile.TOUCH_LAYER;
@@ -53,6 +54,9 @@ public static class EditorScene
         editor.eventListener = screen;
         EditorScreen.build(editor, screen);
         palettes.savePanelController = editor.savePanelController;
+        editor.history = editorObj.AddComponent<EditorHistory>();
+        editor.history.editor = editor;
+        editorObj.AddComponent<EditorKeys>().editor = editor;
         var autoSave = editorObj.AddComponent<AutomaticSave>();
         autoSave._savePanelController = editor.savePanelController;
 

@@ -13,6 +13,8 @@ public static class EditorScreen
     const float TOP_BAR = 40, BOTTOM_BAR = 44;
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
+    const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
+    const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 260;
     const float FIELD_HEIGHT = 24;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
@@ -22,7 +24,10 @@ public static class EditorScreen
         counter(editor, screen, canvas);
         screen.playButtonObj = iconButton(canvas, "Play", "Sprites/Menu/play", new Vector2(1, 1), new Vector2(-8 - ICON - 6, -6), screen, nameof(DMEditorController.playButton));
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
+        toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
+        toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
         editor.message = message(canvas);
+        editor.proofLine = proofLine(editor, canvas);
         editor.savePanelController = savePanel(editor, canvas);
     }
 
@@ -49,6 +54,26 @@ public static class EditorScreen
         var plate = SettingsUi.nineSlice(parent, name, sprite, border, offset, size, color ?? Color.white);
         ScreenUi.place(plate, anchor, offset, size);
         return plate;
+    }
+
+    /// <summary>The <paramref name="place"/>-th word button of the top bar, after the counter.</summary>
+    static GameObject toolButton(GameObject canvas, string name, string key, int place, object listener, string message)
+    {
+        var plate = plateAt(canvas, name, EditorLook.BUTTON, BUTTON_BORDER, new Vector2(0, 1), new Vector2(TOOLS_X + place * (TOOL_WIDTH + 4), -9), new Vector2(TOOL_WIDTH, 24));
+        ScreenUi.label(plate, "Text", Texts.get(key), 9, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(TOOL_WIDTH, 24), SettingsUi.ink).outlineWidth = 0;
+        SettingsUi.clickable(plate, listener, message);
+        return plate;
+    }
+
+    /// <summary>Whether the map was won, in the top bar after the tool buttons.</summary>
+    static ProofLine proofLine(EditorController editor, GameObject canvas)
+    {
+        var plate = plateAt(canvas, "Proof", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
+        var label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
+        var line = plate.AddComponent<ProofLine>();
+        line.label = label;
+        line.editor = editor;
+        return line;
     }
 
     static EditorMessage message(GameObject canvas)

@@ -33,7 +33,19 @@ public class SavePanelController : Component
     const float DISABLED_ALPHA = 0.5f;
 
     EditorGenerateMap grid => editor.editorGenerateMap;
-    string selectedId => _selectedMapId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The selected map's id as the store writes it ("-1" when none).</summary>
+    public string selectedId => _selectedMapId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The game that won the selected map, stale or not; null when it was never won.</summary>
+    public MapProof proof { get; private set; }
+
+    /// <summary>Keeps <paramref name="won"/> as the selected map's proof (a won test game, or a way found for it).</summary>
+    public void keepProof(MapProof won)
+    {
+        if (_selectedMapId == -1 || won == null) return;
+        proof = won;
+        SavedMapsStore.keepProof(selectedId, won);
+    }
 
     public override void Start()
     {
@@ -107,6 +119,7 @@ public class SavePanelController : Component
         if (currentMapInputField != null) currentMapInputField.text = SavedMapsStore.name(selectedId);
         else notUpdateMainText = false;
         var text = SavedMapsStore.mapText(selectedId);
+        proof = SavedMapsStore.proof(selectedId);
         keepingUnreadable = false;
         if (text.Length == 0) emptyGrid();
         else if (!grid.loadMap(text, out var error))
@@ -116,6 +129,7 @@ public class SavePanelController : Component
             editor.showError(Texts.get("editor.storedMapUnreadable") + " (" + error + ")");
         }
         versionAtLoad = grid.version;
+        editor.history?.reset();
         enableAddButton(true);
         sendSelectedMapToTop();
     }
@@ -168,6 +182,33 @@ public class SavePanelController : Component
         StartCoroutine(createNewMap2());
         editor.adjustZoom();
         enableAddButton(false);
+    }
+
+    /// <summary>
+    /// A map text from outside (the clipboard) becomes a new map, selected and named with the time. It
+    /// is checked first: a text the loader refuses, or a store already holding 999 maps, changes nothing.
+    /// </summary>
+    public bool addMap(string text)
+    {
+        if (!MapText.tryParse(text, out _, out var error))
+        {
+            editor.showError(Texts.get("editor.pasteRefused") + ": " + error);
+            return false;
+        }
+        save();
+        var id = SavedMapsStore.add(text, Util.getTime(), first: true, out error);
+        if (id == null)
+        {
+            editor.showError(error);
+            return false;
+        }
+        _mapsIds = SavedMapsStore.readIds(out _);
+        initRow(id);
+        firstRow = 0;
+        _selectedMapId = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture);
+        loadSelectedMap();
+        editor.adjustZoom();
+        return true;
     }
 
     /// <summary>A row was clicked: that map is selected at the end of the frame.</summary>

@@ -5,7 +5,8 @@ namespace MapEditor;
 
 /// <summary>
 /// The player's maps in the preferences store: "MAPS" lists their ids (the selected one first),
-/// "MAP_" + id holds a map's text and "MAPNAME_" + id its name. A damaged list is read as far as it
+/// "MAP_" + id holds a map's text, "MAPNAME_" + id its name and "MAPPROOF_" + id the game that won it
+/// (<see cref="MapProof"/>). A damaged list is read as far as it
 /// makes sense, with a warning; nothing is removed from the store because of it.
 /// </summary>
 public static class SavedMapsStore
@@ -13,6 +14,7 @@ public static class SavedMapsStore
     public const string MAPS = "MAPS";
     public const string MAP = "MAP_";
     public const string MAPNAME = "MAPNAME_";
+    public const string MAPPROOF = "MAPPROOF_";
     public const int MAX_ID = 999;
 
     static string idText(int id) => id.ToString(CultureInfo.InvariantCulture);
@@ -55,6 +57,49 @@ public static class SavedMapsStore
     {
         PlayerPrefs.DeleteKey(MAP + id);
         PlayerPrefs.DeleteKey(MAPNAME + id);
+        PlayerPrefs.DeleteKey(MAPPROOF + id);
+    }
+
+    /// <summary>The game that won the map, stale or not; null when none was kept (or what was kept cannot be read).</summary>
+    public static MapProof proof(string id)
+    {
+        if (!Dat.tryReadString(MAPPROOF + id, out var stored)) return null;
+        var proof = MapProof.read(stored);
+        if (proof == null) Debug.LogWarning("Saved proof \"" + MAPPROOF + id + "\" cannot be read; the map counts as not won");
+        return proof;
+    }
+
+    public static void keepProof(string id, MapProof proof) => PlayerPrefs.SetString(MAPPROOF + id, proof.storedText());
+
+    /// <summary>
+    /// Adds <paramref name="text"/> as a new map named <paramref name="mapName"/>, listed first or last.
+    /// The text is checked first; a malformed text, or a store that holds 999 maps already, adds
+    /// nothing and gives the reason. Returns the new id, or null.
+    /// </summary>
+    public static string add(string text, string mapName, bool first, out string error)
+    {
+        if (!MapText.tryParse(text, out var map, out error)) return null;
+        var ids = readIds(out _);
+        var id = newId(ids);
+        if (id == null)
+        {
+            error = Texts.get("editor.mapsFull");
+            return null;
+        }
+        saveMap(id, map.mapPart);
+        setName(id, mapName);
+        ids.Insert(first ? 0 : ids.Count, id);
+        writeIds(ids);
+        return id;
+    }
+
+    /// <summary>Takes map <paramref name="id"/> out of the list and the store, with its name and proof.</summary>
+    public static void remove(string id)
+    {
+        var ids = readIds(out _);
+        ids.Remove(id);
+        delete(id);
+        writeIds(ids);
     }
 
     /// <summary>A random id not in <paramref name="taken"/>, or null when all 999 are taken.</summary>

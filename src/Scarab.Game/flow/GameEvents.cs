@@ -49,8 +49,8 @@ public partial class GameEvents : Component
     public bool checkEventTakeOrDropObject(Player player, out ElementInterface element)
     {
         element = null;
-        // A player without a cell (dead) has nowhere to put an item down.
-        if (player.tile == null) return false;
+        // A player without a cell (dead) has nowhere to put an item down; one through the door has left.
+        if (player.tile == null || player.finishGame) return false;
         foreach (var e in player.tile.elements)
         {
             if (e.group == EElementGroup.takeObject)
@@ -101,7 +101,7 @@ public partial class GameEvents : Component
         }
     }
 
-    public bool canUseObject(Player player) => player.takenElement switch
+    public bool canUseObject(Player player) => !player.isOut && player.takenElement switch
     {
         EElement.drill => player.playerActions.canUseDrill(),
         EElement.trap => Trap.canUse(player),

@@ -18,6 +18,8 @@ public class MultiplayerGameClient : Component
     public const int MAX_DELAY = 100;
     public const string ALREADY_DONE = "Orden ya procesada (";
     public const string PACKAGE_LOST = "Fartan Ordenes - Se ha debido de perder un paquete";
+    public static readonly string PAST_LONGEST_GAME = "MultiplayerGameClient - a stream package whose time takes the game past its longest (events start by "
+        + ReplayText.LATEST_EVENT_TIME.ToString(CultureInfo.InvariantCulture) + " ms) is refused: '";
 
     public EventManager eventManager;
     public MultiplayerClient client;
@@ -253,6 +255,11 @@ public class MultiplayerGameClient : Component
         if (a < currentOrder) Debug.Log(ALREADY_DONE + a.ToString(CultureInfo.InvariantCulture) + ")");
         else if (a == currentOrder)
         {
+            if (!ReplayText.isPlayableTime((long)totalOrdersTime + b))
+            {
+                Debug.LogWarning(PAST_LONGEST_GAME + param + "'");
+                return;
+            }
             if (rest != null)
             {
                 currentOrder++;

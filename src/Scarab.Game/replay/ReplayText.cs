@@ -14,6 +14,15 @@ public sealed class ReplayTextException : FormatException
 /// </summary>
 public static class ReplayText
 {
+    /// <summary>
+    /// The latest game time an event may start at. The steps and delays an event sets off run on
+    /// after it, so ten minutes are kept free below the largest game time for them to end unwrapped.
+    /// </summary>
+    public const int LATEST_EVENT_TIME = int.MaxValue - 600_000;
+
+    /// <summary>Whether an event at <paramref name="time"/> leaves the game its headroom.</summary>
+    public static bool isPlayableTime(long time) => time >= 0 && time <= LATEST_EVENT_TIME;
+
     /// <summary>Every event of <paramref name="replay"/> with its time since the previous one; throws <see cref="ReplayTextException"/>.</summary>
     public static List<GameEvents.BasicEvent> parse(string replay)
     {
@@ -32,8 +41,8 @@ public static class ReplayText
             if (pos == lettersStart)
                 throw new ReplayTextException($"replay text: the time \"{replay.Substring(digitsStart, lettersStart - digitsStart)}\" at character {digitsStart + 1} is followed by no event letter");
             if (!int.TryParse(replay.AsSpan(digitsStart, lettersStart - digitsStart), NumberStyles.None, CultureInfo.InvariantCulture, out int delta)
-                || (total += delta) > int.MaxValue)
-                throw new ReplayTextException($"replay text: the time at character {digitsStart + 1} takes the event past the longest game ({int.MaxValue.ToString(CultureInfo.InvariantCulture)} ms)");
+                || !isPlayableTime(total += delta))
+                throw new ReplayTextException($"replay text: the time at character {digitsStart + 1} takes the event past the longest game (events start by {LATEST_EVENT_TIME.ToString(CultureInfo.InvariantCulture)} ms)");
             events.Add(new GameEvents.BasicEvent(replay.Substring(lettersStart, pos - lettersStart), delta));
         }
         return events;

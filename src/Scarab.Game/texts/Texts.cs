@@ -86,6 +86,13 @@ public static class Texts
         ["editor.bottom"] = ("BOTTOM", "ABAJO"),
         ["editor.left"] = ("LEFT", "IZQ."),
         ["editor.right"] = ("RIGHT", "DCHA."),
+        ["editor.copied"] = ("Copied: the map's text is on the clipboard", "Copiado: el texto del mapa está en el portapapeles"),
+        ["editor.pasteRefused"] = ("Not pasted: the clipboard holds no map", "No pegado: el portapapeles no tiene un mapa"),
+        ["editor.undo"] = ("UNDO", "DESHACER"),
+        ["editor.redo"] = ("REDO", "REHACER"),
+        ["editor.proof"] = ("won in {0} s, {1} of {2} diamonds", "ganado en {0} s, {1} de {2} diamantes"),
+        ["editor.proofNone"] = ("not won yet: play it to the door", "aún sin ganar: juégalo hasta la puerta"),
+        ["editor.proofStale"] = ("{0} (stale: changed since)", "{0} (caducado: cambió después)"),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>
@@ -98,4 +105,13 @@ public static class Texts
 
     /// <summary><see cref="get"/> with "{0}" replaced by <paramref name="value"/>.</summary>
     public static string get(string key, string value) => get(key).Replace("{0}", value, StringComparison.Ordinal);
+
+    /// <summary><see cref="get"/> with "{0}", "{1}"... replaced by <paramref name="values"/> in turn.</summary>
+    public static string get(string key, params string[] values)
+    {
+        var text = get(key);
+        for (int i = 0; i < values.Length; i++)
+            text = text.Replace("{" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}", values[i], StringComparison.Ordinal);
+        return text;
+    }
 }

@@ -57,12 +57,14 @@ public partial class MapLoader : Component
 
     IEnumerator restartSequence()
     {
+        // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
+        // attempt runs against the level being torn down.
+        ModeManager.instance.replayMode.stopReplay();
+        EventManager.instance.clearAllEvents();
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
-        // Nothing of the old attempt may act in the frames before the new one is built: not a delayed
-        // action, not a replay event already due, not a player left in the globals.
-        EventManager.instance.clearAllEvents();
+        // Nor may a player left in the globals (a map the next load refuses would keep it there).
         Player.player0 = null;
         Player.player1 = null;
         yield return WaitForEndOfFrame.instance;

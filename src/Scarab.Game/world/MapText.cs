@@ -39,6 +39,9 @@ public sealed class MapText
         this.warnings = warnings;
     }
 
+    /// <summary>The map itself: the header, the grid and its digits, without anything that followed them.</summary>
+    public string mapPart => text.Substring(0, HEADER_LENGTH + width * height + digits.Length);
+
     /// <summary>Everything after the header.</summary>
     public string body => text.Substring(HEADER_LENGTH);
 

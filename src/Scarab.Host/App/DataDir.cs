@@ -49,5 +49,35 @@ public static class DataDir
         return Path.Combine(NonEmpty(env("HOME")) ?? home, ".local", "share", "scarab");
     }
 
+    /// <summary>
+    /// The full path of <paramref name="dir"/> when it is or can become a folder; throws
+    /// <see cref="DataDirException"/> when it names a file, lies under one, or is no path at all.
+    /// Whether the folder can be written is not asked here: the game plays on without saving.
+    /// </summary>
+    public static string Checked(string dir)
+    {
+        string full;
+        try { full = Path.GetFullPath(dir); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DataDirException($"the data folder \"{dir}\" is not a usable path ({e.Message})");
+        }
+        for (var at = full; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        {
+            if (Directory.Exists(at)) return full;
+            if (File.Exists(at))
+                throw new DataDirException(at == full
+                    ? $"the data folder {full} is a file, not a folder"
+                    : $"the data folder {full} cannot be made: {at} is a file, not a folder");
+        }
+        return full;
+    }
+
     static string NonEmpty(string s) => string.IsNullOrEmpty(s) ? null : s;
+}
+
+/// <summary>A data folder that can never be used (a file in its place): the program says so in one line and ends.</summary>
+public sealed class DataDirException : IOException
+{
+    public DataDirException(string message) : base(message) { }
 }

@@ -11,6 +11,8 @@ public sealed partial class HostContext : IDisposable
     public PrefabRegistry Prefabs { get; private set; }
     /// <summary>The preferences store; in memory unless a file store is set (see <see cref="AppHost"/>).</summary>
     public PrefsStore Prefs { get; set; } = new MemoryPrefs();
+    /// <summary>Whether the preferences and the log reach the data folder (the game shows its notice while they do not).</summary>
+    public SavingStatus Saving { get; } = new();
     public HostRandom Random { get; } = new();
     public IAudioOutput Audio { get; set; } = new SilentAudio();
     public AppServices App { get; private set; }

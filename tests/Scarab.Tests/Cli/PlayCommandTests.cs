@@ -42,6 +42,19 @@ public class PlayCommandTests
     }
 
     [Theory]
+    [InlineData("16", "0")]
+    [InlineData("1000", "0")]
+    [InlineData("16", "5000")]
+    [InlineData("1000", "5000")]
+    public void Stepping_on_past_the_door_adds_the_count_the_level_stored(string frameMs, string afterMs)
+    {
+        using var dir = new TempDir();
+        var (code, stdout, _) = play(dir, CORRIDOR, "0Ra340Ra340Ra340Ra", "--frame", frameMs, "--after", afterMs);
+        Assert.Equal(0, code);
+        Assert.Equal("{\"result\":\"finished\",\"gameTime\":1360,\"diamonds\":1,\"storedDiamonds\":1,\"recording\":\"0Ra340Ra340Ra340Ra\",\"log\":[]}", stdout.TrimEnd());
+    }
+
+    [Theory]
     [InlineData(null, "dead")]
     [InlineData("0La", "dead")]
     public void A_death_is_dated_alike_whatever_the_frame_length(string replay, string result)

@@ -101,5 +101,16 @@ sealed class EditorRig : IDisposable
         Frames();
     }
 
+    /// <summary>Holds <paramref name="held"/> (Ctrl, Shift...), presses <paramref name="key"/> for a frame, lets all go.</summary>
+    public void Keys(KeyCode key, params KeyCode[] held)
+    {
+        foreach (var h in held) input.SetKey(h, true);
+        input.SetKey(key, true);
+        Frames();
+        input.SetKey(key, false);
+        foreach (var h in held) input.SetKey(h, false);
+        Frames();
+    }
+
     public void Dispose() => game.Dispose();
 }

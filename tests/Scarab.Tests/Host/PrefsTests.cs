@@ -84,7 +84,11 @@ public class PrefsTests
         return Convert.ToString(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public static TheoryData<string> Damages => new() { "text", "random bytes", "damaged pages", "other table layout" };
+    public static TheoryData<string> Damages => new()
+    {
+        "text", "random bytes", "damaged pages", "truncated", "other table layout", "NULL key", "number key",
+        "view named prefs", "key not unique", "extra column",
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -138,16 +142,59 @@ public class PrefsTests
                 for (int i = 100; i < data.Length; i++) data[i] = (byte)(i * 31);
                 File.WriteAllBytes(path, data);
                 break;
-            case "other table layout":
-                using (var c = new SqliteConnection($"Data Source={path};Pooling=False"))
-                {
-                    c.Open();
-                    using var cmd = c.CreateCommand();
-                    cmd.CommandText = "CREATE TABLE prefs (name TEXT, amount INTEGER)";
-                    cmd.ExecuteNonQuery();
-                }
+            case "truncated":
+                using (var store = PrefsFile.Open(path, new Log { WriteToConsole = false }))
+                    for (int i = 0; i < 400; i++) store.SetString("K" + i, new string('x', 200));
+                var whole = File.ReadAllBytes(path);
+                File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
                 break;
+            case "other table layout": Sql(path, "CREATE TABLE prefs (name TEXT, amount INTEGER)"); break;
+            case "NULL key": Sql(path, "CREATE TABLE prefs (key, value); INSERT INTO prefs VALUES ('K0', 1), (NULL, 1)"); break;
+            case "number key": Sql(path, "CREATE TABLE prefs (key PRIMARY KEY, value); INSERT INTO prefs VALUES ('K0', 1), (5, 1)"); break;
+            case "view named prefs": Sql(path, "CREATE TABLE t (key TEXT PRIMARY KEY, value); CREATE VIEW PREFS AS SELECT * FROM t"); break;
+            case "key not unique": Sql(path, "CREATE TABLE prefs (key TEXT, value); INSERT INTO prefs VALUES ('K0', 1)"); break;
+            case "extra column": Sql(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value, owner TEXT NOT NULL)"); break;
         }
+    }
+
+    static void Sql(string path, string sql)
+    {
+        using var c = new SqliteConnection($"Data Source={path};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void A_value_of_no_known_kind_costs_only_its_key_and_a_file_without_the_table_is_an_empty_store()
+    {
+        using var dir = new TempDir();
+        var path = dir["prefs.db"];
+        Sql(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value); CREATE TABLE notes (t); "
+                  + "INSERT INTO prefs VALUES ('DIAMONDS_MAP_1', 12), ('BLOB', x'00ff'), ('HUGE', 99999999999), ('NOTHING', NULL), ('MAPS', '3 4')");
+        var log = new Log { WriteToConsole = false };
+        var entries = log.Capture();
+        using (var store = PrefsFile.Open(path, log))
+        {
+            Assert.Equal((12, "3 4"), (store.GetInt("DIAMONDS_MAP_1"), store.GetString("MAPS")));
+            Assert.False(store.HasKey("BLOB") || store.HasKey("HUGE") || store.HasKey("NOTHING"));
+        }
+        Assert.Equal(3, entries.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("is of no known kind")));
+        Assert.Equal(3, entries.Count);
+        Assert.Empty(Directory.GetFiles(dir.path, "*.damaged-*"));
+
+        using var other = new TempDir();
+        Sql(other["prefs.db"], "CREATE TABLE notes (t); INSERT INTO notes VALUES ('kept')");
+        using (var store = PrefsFile.Open(other["prefs.db"], log))
+        {
+            Assert.False(store.HasKey("notes"));
+            store.SetInt("VERSION", 8);
+        }
+        using var again = PrefsFile.Open(other["prefs.db"], log);
+        Assert.Equal(8, again.GetInt("VERSION"));
+        Assert.Empty(Directory.GetFiles(other.path, "*.damaged-*"));
+        Assert.Equal(3, entries.Count);
     }
 
     [Fact]

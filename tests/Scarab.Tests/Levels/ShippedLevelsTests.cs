@@ -13,8 +13,8 @@ namespace Scarab.Tests.Levels;
 /// </summary>
 public class ShippedLevelsTests
 {
-    /// <summary>World 0 ships whole; later worlds are written level by level.</summary>
-    public const int SHIPPED = 18;
+    /// <summary>Every level of every world ships.</summary>
+    public const int SHIPPED = Dat.NUM_LEVELS;
     /// <summary>Levels whose solution leaves some diamonds behind on purpose, with how many it takes.</summary>
     static readonly Dictionary<int, int> optionalDiamonds = new();
 
@@ -54,7 +54,7 @@ public class ShippedLevelsTests
         var lines = new List<string>();
         var report = VerifySolutions.verify(assets, 1, Dat.NUM_LEVELS, false, PlayCommand.DEFAULT_MAX_TIME, PlayCommand.DEFAULT_FRAME_MS, lines.Add);
         Assert.True(report.failed == 0, string.Join("\n", lines));
-        Assert.True(report.passed >= SHIPPED, string.Join("\n", lines));
+        Assert.True(report.passed == SHIPPED, string.Join("\n", lines));
     }
 
     [Theory]

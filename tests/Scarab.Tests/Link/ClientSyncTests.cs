@@ -68,6 +68,26 @@ public class ClientSyncTests
     }
 
     [Fact]
+    public void Event_and_clock_times_too_close_to_the_largest_game_time_are_refused_not_wrapped()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|2147483647|Ra");
+        link.deliver("S|1|2147483647|Ra");
+        Assert.Equal(0, link.client.currentOrder);
+        Assert.Equal(0, link.client.totalOrdersTime);
+
+        link.deliver("S|0|2146883000|Ra");
+        Assert.Equal((1, 2146883000), (link.client.currentOrder, link.client.totalOrdersTime));
+        link.deliver("S|1|648");
+        link.deliver("S|1|648|Ra");
+        Assert.Equal((1, 2146883000, 2146883000), (link.client.currentOrder, link.client.totalOrdersTime, link.client.serverTime));
+        link.deliver("S|1|647");
+        Assert.Equal(2146883647, link.client.serverTime);
+        // The second package is a gap after the first was refused, and is asked for again instead.
+        Assert.Equal(3, link.game.log.Count(e => e.Text.StartsWith(MultiplayerGameClient.PAST_LONGEST_GAME)));
+    }
+
+    [Fact]
     public void The_client_asks_again_every_500_ms_for_as_long_as_the_answer_does_not_come()
     {
         using var link = ScriptedLink.Client(MAP);

@@ -149,4 +149,23 @@ public class MummyHoleTests
         Assert.Equal(EMummyAnimations.appear, game.read(() => mummy.mummyAnimations.animationState));
         Assert.Equal(new Point(1, 2), game.cell(mummy));
     }
+
+    [Fact]
+    public void A_block_shut_over_the_hole_keeps_the_mummy_in_it_until_the_grass_crushes_it()
+    {
+        // The player opens the hole at (3, 1), walks onto the switch and shuts the block at (3, 2) over
+        // the mummy that fell in.
+        using var game = GameHarness.Play("0603" + "SSGSSS" + "HPY00E" + "00000W");
+        game.Replay("0Sa1000La100La1900Ga");
+        var mummy = game.mummy();
+        game.RunUntil(9000);
+        Assert.Equal(new Point(3, 1), game.cell(mummy));
+        Assert.Equal(EState.stunned, game.state(mummy));
+        Assert.True(game.read(() => ((TBlock)Map.map[3, 2]).visible));
+
+        game.RunUntil(11500);
+        Assert.True(game.read(() => mummy.isDead));
+        Assert.Contains(game.read(() => mummy.mummyAnimations.animationState), new[] { EMummyAnimations.crushRight, EMummyAnimations.crushLeft });
+        Assert.False(game.player0.isDead);
+    }
 }

@@ -12,6 +12,10 @@ public class RefusedTextTests
     [InlineData("0Ra340RaSa0", "the time \"0\" at character 11 is followed by no event letter")]
     [InlineData("0Ra99999999999Ra", "the time at character 4 takes the event past the longest game")]
     [InlineData("2000000000Ra2000000000Ra", "the time at character 13 takes the event past the longest game")]
+    // Ten minutes below the largest game time stay free for the steps an event sets off.
+    [InlineData("2147483647Ra", "the time at character 1 takes the event past the longest game (events start by 2146883647 ms)")]
+    [InlineData("2146883648Ra", "the time at character 1 takes the event past the longest game")]
+    [InlineData("0Ra2000000000Ra146883648Sa", "the time at character 16 takes the event past the longest game")]
     public void A_text_that_cannot_be_read_is_refused_with_the_place(string replay, string message)
     {
         var e = Assert.Throws<ReplayTextException>(() => ReplayText.parse(replay));
@@ -22,6 +26,8 @@ public class RefusedTextTests
     [InlineData("", 0)]
     [InlineData("0Kab0Kaa0Ra290Ra290Sa", 5)]
     [InlineData("120Ra\n", 1)]
+    [InlineData("2146883647Ra", 1)]
+    [InlineData("0Ra2000000000Ra146883647Sa", 3)]
     public void A_readable_text_gives_its_events_with_their_times_since_the_previous(string replay, int count)
     {
         var events = ReplayText.parse(replay);

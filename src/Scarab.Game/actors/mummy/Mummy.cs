@@ -23,6 +23,8 @@ public class Mummy : ElementInterface
     public MummyMovement mummyMovement { get; private set; }
     public bool isDead;
     public bool gasAffected;
+    /// <summary>Coming back in its cell: not in the cell's list yet, but the cell is taken.</summary>
+    public bool appearing;
 
     static readonly Global<NoRepeatRandom> startChooser = new();
     /// <summary>Chooser of start cells; the loader creates or restarts it for each level.</summary>
@@ -85,7 +87,15 @@ public class Mummy : ElementInterface
         isDead = true;
         EventManager.instance.addEvent(RESURRECT_TIME, resurrect);
         Sounds.playSound(ESound.mummyDead);
-        tile?.removeElement(this);
+        if (tile == null) return;
+        tile.removeElement(this);
+        // Whoever stood on its head looks again once whatever killed it is over.
+        EventManager.instance.addEvent(0, lookAbove);
+    }
+
+    void lookAbove()
+    {
+        if (tile != null) Map.map[tile.pos.x, tile.pos.y].checkMummyOrPlayerOnTop();
     }
 
     public void resurrect()
@@ -98,6 +108,7 @@ public class Mummy : ElementInterface
             foreach (var e in cell.elements)
                 if (e is Player || e.type == EElement.mummy) { occupied = true; break; }
         }
+        if (!occupied) occupied = anotherAppearsIn(cell);
         if (occupied)
         {
             EventManager.instance.addEvent(RETRY_RESURRECT_TIME, resurrect);
@@ -105,6 +116,7 @@ public class Mummy : ElementInterface
         }
         gameObject.SetParent(cell.gameObject);
         gameObject.localPosition = new Vector3(0, 0, -2);
+        appearing = true;
         mummyAnimations.setState(EMummyAnimations.appear);
         Sounds.playSound(ESound.mummyAppear);
         EventManager.instance.addEvent(RESURRECT_APPEAR_TIME, reviveFinish);
@@ -141,8 +153,22 @@ public class Mummy : ElementInterface
         return false;
     }
 
+    /// <summary>Two mummies killed together must not come back into one start cell.</summary>
+    static bool anotherAppearsIn(Tile cell)
+    {
+        var mummies = GameController.instance?.mummys;
+        if (mummies == null) return false;
+        foreach (var ia in mummies)
+        {
+            var other = ia.GetComponent<Mummy>();
+            if (other != null && other.appearing && other.tile == cell) return true;
+        }
+        return false;
+    }
+
     public void reviveFinish()
     {
+        appearing = false;
         mummyMovement.restart();
         isDead = false;
         tile.addElement(this);

@@ -35,6 +35,10 @@ public class Player : ElementInterface
     public Movable movable;
     public bool isDead;
     public bool finishGame;
+    /// <summary>Dead or through the door: the player takes no further part in the level.</summary>
+    public bool isOut => isDead || finishGame;
+    /// <summary>The game time at which the player stepped into the door.</summary>
+    public int finishedAt;
     public bool isLeft;
     public EElement takenElement = EElement.nothing;
     public int numBombs;
@@ -106,7 +110,7 @@ public class Player : ElementInterface
     public bool isInPosition(Point pos) => tile != null && tile.pos == pos;
 
     /// <summary>A player waiting in its door places no more bombs, like a dead one.</summary>
-    public bool canUseBomb() => !isDead && !finishGame && numBombs > 0;
+    public bool canUseBomb() => !isOut && numBombs > 0;
 
     public void eventBomb()
     {
@@ -190,7 +194,7 @@ public class Player : ElementInterface
             if (!(Util.MULTIPLAYER == EMultiplayer.server && bothDead))
             {
                 if ((player0 != null && player0.finishGame) || (player1 != null && player1.finishGame))
-                    StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+                    levelWon();
                 else
                     EventManager.instance.addEvent(CAMERA_CHANGE_DELAY, changePlayerCamera);
                 return;
@@ -211,7 +215,10 @@ public class Player : ElementInterface
     /// <summary>The player stands in an open door.</summary>
     public void finish()
     {
+        // A key door can open under a player whose step then ends in it, or open twice at once.
+        if (finishGame) return;
         finishGame = true;
+        finishedAt = EventManager.instance.gameTime;
         PlayerNearPath.needUpdate();
         tile?.removeElement(this);
         Sounds.playSound(ESound.door);
@@ -229,22 +236,31 @@ public class Player : ElementInterface
             bool bothFinished = player0 != null && player0.finishGame && player1 != null && player1.finishGame;
             if (!anyDead && !bothFinished) return;
         }
-        StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+        levelWon();
     }
 
-    /// <summary>The level is over.</summary>
-    public void finish3()
+    /// <summary>
+    /// The level is won: its result and the buffs' costs are booked at once, so leaving during the
+    /// wait in the door keeps them; the level closes 2.7 seconds later.
+    /// </summary>
+    void levelWon()
     {
         player0?.playerBuffs.finishGame();
         player1?.playerBuffs.finishGame();
+        Dat.setMapDiamonds(level, Counter.getNumDiamonds());
+        StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
+    }
 
+    /// <summary>The level is over; every player is out of it, so the count no longer changes.</summary>
+    public void finish3()
+    {
         int count = Counter.getNumDiamonds();
-        Dat.setMapDiamonds(level, count);
-
         if (TestMode.testEnabled) Debug.Log("TEST (" + levelText + ") COMPLETED WITH " + count.ToString(CultureInfo.InvariantCulture));
         else if (Hack.hacksEnabled) ModeManager.instance.saveReplay.saveReplay();
 
         if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.gameEnds();
+        if (level == -1 && player0 is { finishGame: true } winner)
+            MapEditor.TestPlay.won(MapLoader.instance.mapString, ModeManager.instance.saveReplay.getReplayString(), winner.finishedAt, count);
 
         host.Scenes.LoadScene(level == -1 ? "editor" : "menu");
     }

@@ -87,7 +87,7 @@ public class PlayerActions : Component
     public TGrass canShoot()
     {
         // A player waiting in its door is out of the level, like a dead one.
-        if (!playerControl.idle || player.isDead || player.finishGame) return null;
+        if (!playerControl.idle || player.isOut) return null;
         var side = player.tile.getNextTile(player.isLeft ? EDirection.left : EDirection.right);
         if (side.canShootDown() && side.getNextTile(EDirection.down) is TGrass grass
             && grass.type == EMapTile.grass && grass.state == TGrass.EState.normal)
@@ -134,7 +134,7 @@ public class PlayerActions : Component
         cell.getFirstElementThere(EElement.bomb, EDirection.nothing)?.playerCatchIt(player);
     }
 
-    public bool canUseDrill() => playerControl.idle && Drill.canUse(player);
+    public bool canUseDrill() => playerControl.idle && !player.isOut && Drill.canUse(player);
 
     public void useDrill()
     {
@@ -148,7 +148,7 @@ public class PlayerActions : Component
         Drill.finishDrill(player);
     }
 
-    public bool canUseGasPistol() => playerControl.idle && GasPistol.canUse(player);
+    public bool canUseGasPistol() => playerControl.idle && !player.isOut && GasPistol.canUse(player);
 
     public void useGasPistol()
     {
@@ -180,8 +180,9 @@ public class PlayerActions : Component
 
     public void endAction()
     {
-        // A player who died during the action keeps its death pose and stays still.
-        if (player.isDead) return;
+        // A player who died during the action keeps its death pose and stays still; one whom a key
+        // door let out meanwhile stays in the door.
+        if (player.isOut) return;
         player.playerAnimations.enabled = true;
         playerControl.enabled = true;
         playerControl.idle = true;

@@ -47,7 +47,7 @@ public class PlayerControl : Component
     /// <summary>A buffered action first, else the held direction; true when something started.</summary>
     public bool checkNextAction()
     {
-        if (!idle || player.isDead) return false;
+        if (!idle || player.isOut) return false;
         if (player.playerActions.checkPlayerActions()) return true;
         return tryMove();
     }
@@ -63,7 +63,7 @@ public class PlayerControl : Component
     /// <summary>Whether a move order in <paramref name="dir"/> would be carried out now.</summary>
     public bool isReadyToMove(EDirection dir)
     {
-        if (!idle) return false;
+        if (!idle || player.isOut) return false;
         // The opposite of the facing is a turn, whatever lies that way.
         if ((dir == EDirection.right && player.isLeft) || (dir == EDirection.left && !player.isLeft)) return true;
         if (dir == EDirection.down && isMummyDown()) return false;
@@ -108,6 +108,8 @@ public class PlayerControl : Component
     public void endChangeDirection()
     {
         idle = true;
+        // A key door may have opened under the turning player: he is through it and stays so.
+        if (player.isOut) return;
         checkGravity();
         if (idle && !checkNextAction()) playerAnimations.updateAnimator(currentDirection, false);
     }
@@ -116,7 +118,7 @@ public class PlayerControl : Component
     public void checkGravity()
     {
         // A finished player waits in its door and is in no cell's list: nothing may move it again.
-        if (player.isDead || player.finishGame || !idle) return;
+        if (player.isOut || !idle) return;
 
         var cell = player.tile;
         var below = cell.getNextTile(EDirection.down);
@@ -153,7 +155,8 @@ public class PlayerControl : Component
     public void finishMoving()
     {
         idle = true;
-        if (player.isDead) return;
+        // A key door that opened during the step has finished the player already.
+        if (player.isOut) return;
         if (player.tile == null)
         {
             Debug.LogError("??????????");

@@ -2,10 +2,11 @@ using System.Globalization;
 using Common;
 using Host;
 
-namespace Scarab.Cli;
-
-/// <summary>How a headless game ended and what it left behind.</summary>
-public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log)
+/// <summary>
+/// How a headless game ended and what it left behind; <paramref name="storedDiamonds"/> is the
+/// level's stored count once the game was stepped on past the result, null when it was not.
+/// </summary>
+public sealed record PlayOutcome(string result, int gameTime, int diamonds, string recording, IReadOnlyList<string> log, int? storedDiamonds = null)
 {
     public const string FINISHED = "finished", DEAD = "dead", TIMEOUT = "timeout";
 }
@@ -19,6 +20,8 @@ public sealed record PlayOutcome(string result, int gameTime, int diamonds, stri
 public sealed class HeadlessGame
 {
     public const int EDITOR_LEVEL = -1;
+    /// <summary>Game ms per frame of a playback; events are scheduled at absolute times, so any length gives the same game.</summary>
+    public const int REPLAY_FRAME_MS = 1000;
     /// <summary>Frames in a row with the clock frozen before the run gives up: nothing started the level.</summary>
     const int MAX_FROZEN_FRAMES = 1000;
 
@@ -27,6 +30,8 @@ public sealed class HeadlessGame
     int maxTime = int.MaxValue;
     int? decidedAt;
     bool readingClock;
+    /// <summary>Stepping on past the outcome: the clock runs again, up to <see cref="maxTime"/>.</summary>
+    bool steppingOn;
 
     HeadlessGame(IAssetProvider assets, bool twoPlayer, int level, string editorMap)
     {
@@ -89,6 +94,20 @@ public sealed class HeadlessGame
         ModeManager.instance.enableReplayMode(replay);
     }
 
+    /// <summary>
+    /// Plays <paramref name="recording"/> back up to game time <paramref name="atMs"/> exactly, then
+    /// hands the players back to orders, as a player taking over a replay does: the game stands where
+    /// the orders that made the recording left it, and the next orders go on from there.
+    /// </summary>
+    public void resume(string recording, int atMs)
+    {
+        startReplay(recording);
+        using var _ = host.Enter();
+        var events = EventManager.instance;
+        while (events.gameTime < atMs && !decided()) host.Step(Math.Min(REPLAY_FRAME_MS, atMs - events.gameTime));
+        ModeManager.instance.replayMode.stopReplay();
+    }
+
     /// <summary>Runs <paramref name="action"/> inside this game (orders, reading state).</summary>
     public T read<T>(Func<T> action)
     {
@@ -116,9 +135,37 @@ public sealed class HeadlessGame
         maxTime = int.MaxValue;
         var result = !decided() ? PlayOutcome.TIMEOUT : anyPlayer(p => p.finishGame) ? PlayOutcome.FINISHED : PlayOutcome.DEAD;
         return new PlayOutcome(result, decidedAt ?? EventManager.instance.gameTime, Counter.getNumDiamonds(),
-            ModeManager.instance.saveReplay.getReplayString(),
-            log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList());
+            ModeManager.instance.saveReplay.getReplayString(), warnings());
     }
+
+    /// <summary>
+    /// Keeps stepping <paramref name="afterMs"/> ms of game time past a decided <paramref name="outcome"/>
+    /// (or until the game leaves its scene, as a finished level does) and adds what the level stored.
+    /// </summary>
+    public PlayOutcome runOn(PlayOutcome outcome, int afterMs, double frameMs)
+    {
+        using var _ = host.Enter();
+        var recording = outcome.recording;
+        if (outcome.result != PlayOutcome.TIMEOUT)
+        {
+            steppingOn = true;
+            maxTime = (int)Math.Min(int.MaxValue, (long)outcome.gameTime + afterMs);
+            while (host.Scenes.activeScene == GameScene.NAME && EventManager.instance.gameTime < maxTime)
+            {
+                host.Step(frameMs);
+                if (host.Scenes.activeScene == GameScene.NAME) recording = ModeManager.instance.saveReplay.getReplayString();
+            }
+            maxTime = int.MaxValue;
+        }
+        return outcome with
+        {
+            recording = recording,
+            log = warnings(),
+            storedDiamonds = Dat.getMapDiamonds(Util.CURRENT_MAP),
+        };
+    }
+
+    List<string> warnings() => log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList();
 
     static bool anyPlayer(Func<Player, bool> test) =>
         (Player.player0 != null && test(Player.player0)) || (Player.player1 != null && test(Player.player1));
@@ -134,8 +181,9 @@ public sealed class HeadlessGame
     {
         var events = EventManager.instance;
         int start = events.startTime;
-        if (decidedAt is int at) return start + at;
         int now = (int)Math.Min((long)host.Time.timeMs, (long)start + maxTime);
+        if (steppingOn) return now;
+        if (decidedAt is int at) return start + at;
         if (readingClock || !decided()) return now;
         readingClock = true;
         try

@@ -1,0 +1,52 @@
+namespace Host;
+
+/// <summary>
+/// Whether what the game saves reaches the data folder. The preferences store and the log report
+/// here when they cannot write and when they can again; the game shows <see cref="notice"/> while
+/// any of them cannot.
+/// </summary>
+public sealed class SavingStatus
+{
+    public const string NOTICE_START = "progress cannot be saved: ";
+
+    readonly object gate = new();
+    readonly Dictionary<string, string> problems = new(StringComparer.Ordinal);
+    volatile string current;
+
+    /// <summary>The text to show ("progress cannot be saved: …"), or null while everything is saved.</summary>
+    public string notice => current;
+
+    /// <summary>Records that <paramref name="source"/> cannot write because of <paramref name="problem"/>; true when this is news.</summary>
+    public bool Report(string source, string problem)
+    {
+        lock (gate)
+        {
+            if (problems.TryGetValue(source, out var known) && known == problem) return false;
+            problems[source] = problem;
+            Refresh();
+            return true;
+        }
+    }
+
+    /// <summary>Records that <paramref name="source"/> writes again; true when it had a problem.</summary>
+    public bool Clear(string source)
+    {
+        lock (gate)
+        {
+            if (!problems.Remove(source)) return false;
+            Refresh();
+            return true;
+        }
+    }
+
+    public bool HasProblem(string source) { lock (gate) return problems.ContainsKey(source); }
+
+    // The first source in name order speaks for all, so the notice does not flicker between them.
+    void Refresh()
+    {
+        string first = null;
+        foreach (var key in problems.Keys)
+            if (first == null || string.CompareOrdinal(key, first) < 0) first = key;
+        current = first == null ? null : NOTICE_START + problems[first];
+    }
+}

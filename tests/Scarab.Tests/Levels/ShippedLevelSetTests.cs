@@ -1,0 +1,44 @@
+using Host;
+using Scarab.Cli;
+using Xunit;
+
+namespace Scarab.Tests.Levels;
+
+/// <summary>
+/// The level checks over the shipped levels. Every check is enforced on the levels rebuilt to them;
+/// the levels still as first written are measured by <c>scarab check-levels</c> only.
+/// </summary>
+public class ShippedLevelSetTests
+{
+    /// <summary>Ranges of levels that meet every check; a world is rebuilt from its first level on.</summary>
+    static readonly (int from, int to)[] rebuilt = { (1, 12) };
+    /// <summary>Random runs per level here; the command plays more.</summary>
+    const int SEEDS = 4;
+
+    static readonly LevelSet set = new(new FolderAssets(HostContext.DefaultAssetsFolder));
+    static readonly string sources = Path.Combine(HostContext.DefaultAssetsFolder, "SolutionSources");
+
+    static void noFaults(Func<int, int, List<LevelFault>> check)
+    {
+        var faults = rebuilt.SelectMany(r => check(r.from, r.to)).Select(f => f.text).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void No_two_rebuilt_levels_are_near_copies()
+    {
+        var levels = rebuilt.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).ToHashSet();
+        var faults = LevelChecks.copies(set, 1, Dat.NUM_LEVELS).Where(f => f.levels.All(levels.Contains)).Select(f => f.text).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Rebuilt_levels_hold_gold_and_bring_in_their_mechanisms_one_at_a_time() =>
+        noFaults((from, to) => LevelChecks.diamonds(set, from, to).Concat(LevelChecks.debuts(set, from, to)).ToList());
+
+    [Fact]
+    public void No_rebuilt_level_is_won_by_a_shortcut() => noFaults((from, to) => LevelChecks.shortcuts(set, from, to, SEEDS));
+
+    [Fact]
+    public void Every_rebuilt_solution_leaves_slack_at_every_order() => noFaults((from, to) => LevelChecks.slack(set, from, to, sources));
+}
