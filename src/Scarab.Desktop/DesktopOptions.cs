@@ -8,7 +8,11 @@ namespace Scarab.Desktop;
 /// --frames N (draw N frames, then exit 0), --screenshot FILE (with --frames: a PNG of the last frame),
 /// --bench (with --frames: frame times and allocations on the largest level, or --level N, at 1920 × 1080),
 /// --level N (start in level N), --replay FILE (with --level: play that replay text),
-/// --press FRAME:KEY[:FRAMES] (hold a key from that frame on, one frame unless told; may repeat).
+/// --press FRAME:KEY[:FRAMES] (hold a key from that frame on, one frame unless told; may repeat),
+/// --click FRAME:X,Y[:FRAMES] (the left mouse button pressed at window pixel X,Y, y down, at that frame
+/// and released that many frames later; 0 frames is a click whose press and release both fall before
+/// the next frame; may repeat), --window WxH (the window's size, 1280x720 unless told),
+/// --resize FRAME:WxH (the window takes that size at that frame, as a player's drag of its border would; may repeat).
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -18,11 +22,18 @@ public sealed class DesktopOptions
     public int? level { get; private set; }
     public string replay { get; private set; }
     public readonly List<ScriptedKey> presses = new();
+    public readonly List<ScriptedClick> clicks = new();
+    public readonly List<(int frame, int width, int height)> resizes = new();
+    public int width { get; private set; } = 1280;
+    public int height { get; private set; } = 720;
 
     /// <summary>A key held by the command line: down at frame <paramref name="frame"/>, up <paramref name="hold"/> frames later.</summary>
     public readonly record struct ScriptedKey(int frame, KeyCode key, int hold);
 
-    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]...";
+    /// <summary>A left click by the command line at window pixel (<paramref name="x"/>, <paramref name="y"/>), y down.</summary>
+    public readonly record struct ScriptedClick(int frame, int x, int y, int hold);
+
+    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]... [--click FRAME:X,Y[:FRAMES]]... [--window WxH] [--resize FRAME:WxH]...";
 
     /// <summary>Reads the options; anything it does not know is an <see cref="ArgumentException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -39,6 +50,9 @@ public sealed class DesktopOptions
                 case "--level": o.level = Count(Value(), "--level", 1); break;
                 case "--replay": o.replay = Value(); break;
                 case "--press": o.presses.Add(Press(Value())); break;
+                case "--click": o.clicks.Add(Click(Value())); break;
+                case "--window": (o.width, o.height) = Size(Value()); break;
+                case "--resize": o.resizes.Add(Resize(Value())); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
@@ -58,10 +72,40 @@ public sealed class DesktopOptions
         return new ScriptedKey(frame, key, hold);
     }
 
+    static ScriptedClick Click(string text)
+    {
+        var parts = text.Split(':');
+        var at = parts.Length is 2 or 3 ? parts[1].Split(',') : Array.Empty<string>();
+        if (at.Length != 2) throw new ArgumentException($"--click needs FRAME:X,Y[:FRAMES], not \"{text}\"");
+        return new ScriptedClick(Count(parts[0], "--click", 1), Count(at[0], "--click", 0), Count(at[1], "--click", 0),
+            parts.Length == 3 ? Count(parts[2], "--click", 0) : 1);
+    }
+
+    static (int, int, int) Resize(string text)
+    {
+        int colon = text.IndexOf(':');
+        if (colon < 0) throw new ArgumentException($"--resize needs FRAME:WxH, not \"{text}\"");
+        var (w, h) = Size(text[(colon + 1)..]);
+        return (Count(text[..colon], "--resize", 1), w, h);
+    }
+
+    /// <summary>WxH, each side 200 to 8192 pixels.</summary>
+    static (int, int) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w is < MIN_SIDE or > MAX_SIDE || h is < MIN_SIDE or > MAX_SIDE)
+            throw new ArgumentException($"--window needs WIDTHxHEIGHT with sides of {MIN_SIDE} to {MAX_SIDE} pixels, such as 1024x768, not \"{text}\"");
+        return (w, h);
+    }
+
+    const int MIN_SIDE = 200, MAX_SIDE = 8192;
+
     static int Count(string text, string option, int min)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new ArgumentException($"{option} needs a whole number{(min > 0 ? " above 0" : "")}, not \"{text}\"");
+            throw new ArgumentException($"{option} needs a whole number{(min > 0 ? " above 0" : " of 0 or more")}, not \"{text}\"");
         return n;
     }
 }

@@ -60,8 +60,17 @@ if (level is int n)
 }
 else host.Scenes.LoadSceneNow(MenuScene.NAME);
 
-using var window = new ScarabWindow(host, options);
-window.Run();
+try
+{
+    ScarabWindow.PrepareSdl();
+    using var window = new ScarabWindow(host, options);
+    window.Run();
+}
+catch (Exception e) when (WindowFailure.Explain(e) is { } why)
+{
+    Console.Error.WriteLine(why);
+    return 1;
+}
 return 0;
 
 static string ReadReplay(string path)

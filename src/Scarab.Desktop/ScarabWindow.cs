@@ -11,7 +11,8 @@ namespace Scarab.Desktop;
 /// The window: steps the host once per frame with the real elapsed time (at most a third of a second,
 /// so a stall does not jump the game ahead; a fixed 1/60 s when a frame count is given, so such runs
 /// are the same every time), feeds it the devices, draws its scene.
-/// F11 and Alt+Enter switch borderless full screen.
+/// F11 and Alt+Enter switch borderless full screen. The mouse's buttons come from SDL's own events,
+/// so a click shorter than a frame is not lost.
 /// </summary>
 public sealed class ScarabWindow : Game
 {
@@ -22,15 +23,25 @@ public sealed class ScarabWindow : Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly DeviceFeeder devices;
+    readonly MouseButtonQueue mouseButtons;
+    readonly List<MouseButtonQueue.Press> presses = new();
     readonly Bench bench;
     SceneRenderer renderer;
     int framesDrawn, framesStepped;
-    Point windowedSize = new(1280, 720);
+    Point windowedSize;
+
+    /// <summary>
+    /// Settings SDL reads when it starts, so call this before the window is made: a held button's drag
+    /// is seen the same way on every desktop (SDL would otherwise capture the mouse on some only,
+    /// which also keeps scripted drags under Xvfb from arriving).
+    /// </summary>
+    public static void PrepareSdl() => Sdl.SetHint("SDL_MOUSE_AUTO_CAPTURE", "0");
 
     public ScarabWindow(HostContext host, DesktopOptions options)
     {
         this.host = host;
         this.options = options;
+        windowedSize = new Point(options.width, options.height);
         if (options.bench)
         {
             bench = new Bench();
@@ -48,17 +59,23 @@ public sealed class ScarabWindow : Game
         Window.Title = "Scarab";
         Window.AllowUserResizing = true;
         devices = new DeviceFeeder(host.Input);
+        mouseButtons = new MouseButtonQueue();
     }
 
     protected override void Initialize()
     {
         base.Initialize();
-        Window.KeyDown += (_, e) => OnKey(e.Key, true);
+        Window.KeyDown += (_, e) => OnKey(devices.OnKey(e.Key, true));
         Window.KeyUp += (_, e) => devices.OnKey(e.Key, false);
         Window.TextInput += (_, e) => devices.OnText(e.Character);
         Activated += (_, _) => host.Input.SetFocused(true);
-        Deactivated += (_, _) => host.Input.SetFocused(false);
+        Deactivated += (_, _) =>
+        {
+            devices.OnFocusLost();
+            host.Input.SetFocused(false);
+        };
         host.App.QuitRequested += Exit;
+        if (SdlClipboard.TryCreate(host.Log) is { } clipboard) host.App.clipboard = clipboard;
         SyncScreenSize();
     }
 
@@ -67,12 +84,9 @@ public sealed class ScarabWindow : Game
         renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.App.streamingAssetsPath, "Art"));
     }
 
-    void OnKey(Keys key, bool pressed)
+    void OnKey(bool switchFullScreen)
     {
-        var k = Keyboard.GetState();
-        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        if (key == Keys.F11 || (key == Keys.Enter && alt)) ToggleFullScreen();
-        devices.OnKey(key, pressed);
+        if (switchFullScreen) ToggleFullScreen();
     }
 
     void ToggleFullScreen()
@@ -123,8 +137,10 @@ public sealed class ScarabWindow : Game
     {
         bench?.FrameStarts();
         MatchBackBufferToWindow();
-        devices.Poll(Mouse.GetState(), host.Screen.height, IsActive || options.frames != null);
-        PressScriptedKeys(++framesStepped);
+        presses.Clear();
+        mouseButtons.Drain(presses);
+        devices.Poll(Mouse.GetState(), presses, host.Screen.height, IsActive || options.frames != null);
+        PressScripted(++framesStepped);
         if (bench != null) Bench.StartPlay(host);
         var ms = options.frames != null ? FIXED_FRAME_MS : Math.Min(MAX_FRAME_MS, gameTime.ElapsedGameTime.TotalMilliseconds);
         host.Step(ms);
@@ -146,23 +162,54 @@ public sealed class ScarabWindow : Game
         Exit();
     }
 
-    /// <summary>The keys of --press: each goes down at its frame and up when its time is held.</summary>
-    void PressScriptedKeys(int frame)
+    /// <summary>
+    /// The keys of --press go down at their frame and up when their time is held, through the same
+    /// path as the keyboard's; the clicks of --click go into SDL's queue as the system's would.
+    /// </summary>
+    void PressScripted(int frame)
     {
         foreach (var p in options.presses)
         {
-            if (frame == p.frame) host.Input.SetKey(p.key, true);
-            else if (frame == p.frame + p.hold) host.Input.SetKey(p.key, false);
+            if (frame == p.frame) OnKey(devices.OnKey(p.key, true));
+            else if (frame == p.frame + p.hold) devices.OnKey(p.key, false);
+        }
+        foreach (var (at, w, h) in options.resizes)
+            if (frame == at && !graphics.IsFullScreen)
+            {
+                graphics.PreferredBackBufferWidth = w;
+                graphics.PreferredBackBufferHeight = h;
+                graphics.ApplyChanges();
+                SyncScreenSize();
+            }
+        foreach (var c in options.clicks)
+        {
+            if (frame == c.frame)
+            {
+                Mouse.SetPosition(c.x, c.y);
+                Sdl.PushMouseButton(true, 1, c.x, c.y);
+            }
+            if (frame == c.frame + c.hold) Sdl.PushMouseButton(false, 1, c.x, c.y);
         }
     }
 
-    /// <summary>Where a counted run ended, for whoever ran it: the scene and the first player's cell.</summary>
+    /// <summary>
+    /// Where a counted run ended, for whoever ran it: the scene, the first player's cell and whether
+    /// he still walks, the title scene playing in the menu, and the panel on top (the menu opened
+    /// last), when one is open.
+    /// </summary>
     string StateLine()
     {
         using var _ = host.Enter();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
         var line = "state: scene=" + host.Scenes.activeScene;
         if (host.Scenes.activeScene == GameScene.NAME && Player.player0?.tile is { } tile)
-            line += " player=" + tile.pos.x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + tile.pos.y.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        {
+            line += " player=" + tile.pos.x.ToString(inv) + "," + tile.pos.y.ToString(inv);
+            line += " moving=" + (Player.player0.playerControl?.wantMove == true ? "yes" : "no");
+        }
+        if (host.Scenes.activeScene == MenuScene.NAME && MenuController.instance?.titleAnimation is { } title)
+            line += " titleScene=" + title.numAnimation.ToString(inv);
+        if (OpenPanels.top() is { } panel) line += " panel=" + panel;
         return line;
     }
 
@@ -183,5 +230,11 @@ public sealed class ScarabWindow : Game
     {
         renderer?.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) mouseButtons.Dispose();
+        base.Dispose(disposing);
     }
 }

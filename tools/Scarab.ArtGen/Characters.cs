@@ -22,6 +22,16 @@ public static class Characters
         // the title screen's girl puts a bomb down: stoop, reach to the floor, stand up
         for (int i = 0; i < 3; i++)
             atlas.Add($"Sprites/Characters/Girl/placeBomb_{i}", Rig.Draw(Looks.Girl, Stoop(i == 1 ? 1 : 0.5)));
+        for (int i = 0; i < PullFrames; i++)
+            atlas.Add($"Sprites/Characters/Girl/pullLever_{i}", Rig.Draw(Looks.Girl, Pull(i)));
+        foreach (var look in new[] { Looks.Mummy1, Looks.RedMummy })
+            foreach (var (name, draw) in new (string, Func<Look, int, Canvas>)[] { ("spiked", Spiked), ("trapped", Trapped) })
+                for (int i = 0; i < 6; i++)
+                {
+                    var frame = draw(look, i);
+                    atlas.Add($"Sprites/Characters/{look.Name}/{name}Right_{i}", frame);
+                    atlas.Add($"Sprites/Characters/{look.Name}/{name}Left_{i}", frame.Mirrored());
+                }
         MenuControllers(anim);
         // the editor's palette and the element catalogue show each character by its first standing frame
         foreach (var (element, look) in new[] { ("player", "Guy"), ("player1", "Girl"), ("mummy", "Mummy"), ("redMummy", "RedMummy") })
@@ -275,6 +285,37 @@ public static class Characters
 
     // ---- title screen runners ---------------------------------------------------------------------
 
+    const int PullFrames = 4, PullMs = 200;
+
+    /// <summary>Pulling the switch's lever: reach for it, grip, lean back and pull, let go.</summary>
+    static Pose Pull(int i) => i switch
+    {
+        0 => Idle(0, 1) with { Lean = 10, ArmF = new Limb(60, 78), ArmB = new Limb(25, 45) },
+        1 => Idle(0, 1) with { Lean = 16, ArmF = new Limb(72, 92), ArmB = new Limb(40, 60), LegF = new Limb(20, 5) },
+        2 => Idle(0, 1) with { Lean = -10, HipX = 15, ArmF = new Limb(25, 50), ArmB = new Limb(5, 30), LegF = new Limb(25, 10), LegB = new Limb(-14, -4), Head = HeadView.Shout },
+        _ => Idle(0, 1) with { Lean = -4, ArmF = new Limb(10, 30) },
+    };
+
+    /// <summary>Caught on rising spikes: jolted up with a cry, then slumped into a heap of bandages.</summary>
+    static Canvas Spiked(Look L, int i)
+    {
+        var cry = Shamble(0) with { Head = HeadView.Shout, ArmF = new Limb(150 + 10 * (i % 2), 170), ArmB = new Limb(140, 160), LegF = new Limb(6, 0), LegB = new Limb(-6, 0), Lean = 0 };
+        if (i < 2) return Rig.Draw(L, cry with { HipY = 18 - i }).Shifted(i == 1 ? 1 : 0, 0);
+        var c = Post.Crush(Rig.Draw(L, cry with { ArmF = new Limb(60, 40), ArmB = new Limb(40, 20), Lean = 20 }), (i - 1) / 5.0);
+        if (i < 5) Effects.Dust(c, 16, 30, i - 2);
+        return c;
+    }
+
+    /// <summary>Snapped into the trap just ahead: lurching forward, arms flailing, dragged down out of sight.</summary>
+    static Canvas Trapped(Look L, int i)
+    {
+        double t = i / 5.0;
+        var pose = Shamble(0) with { Head = HeadView.Shout, Lean = 25 - 10 * t, ArmF = new Limb(120 + 40 * t, 150 + 20 * t), ArmB = new Limb(100 + 50 * t, 140), LegF = new Limb(30, 10), LegB = new Limb(-20, -10) };
+        var c = Rig.Draw(L, pose).Shifted((int)Math.Round(10 * Math.Min(1, t * 2)), (int)Math.Round(30 * t * t));
+        c.Mask((x, y) => y <= 31);
+        return c;
+    }
+
     /// <summary>
     /// The title screen's controllers "GirlAnimatorMenu1..9" and "MummyMenuRun1..9" (scene 8 runs the red mummy).
     /// The girl's states "1", "2", "3" are the teleport scene's "state" values.
@@ -292,24 +333,30 @@ public static class Characters
             anim.State(g, "idle", new(F("Girl", "idleRight", 4), 250, true, null));
             anim.State(g, "bomb", new(Animations.Frames("Sprites/Characters/Girl/placeBomb_", 3), 111, false, "0"));
             anim.State(g, "gasPistol", new(F("Girl", "gasPistolRight", 5), 100, false, "0"));
+            anim.State(g, "pull", new(F("Girl", "pullLever", PullFrames), PullMs, false, "0"));
             anim.Trigger(g, "bomb", "bomb");
             anim.Trigger(g, "gasPistol", "gasPistol");
             anim.Trigger(g, "idle", "idle");
+            anim.Trigger(g, "pull", "pull");
 
+            // the fifth scene's mummy comes from the right: it starts running left and is gassed facing left
             string m = "MummyMenuRun" + scene, look = scene == 8 ? "RedMummy" : "Mummy";
             int ms = scene == 8 ? 100 : 130;
+            bool fromRight = scene == 5;
             anim.State(m, "0", new(F(look, "runRight", 5), ms, true, null));
             anim.State(m, "left", new(F(look, "runLeft", 5), ms, true, null));
             anim.State(m, "idle", new(F(look, "idleRight", 4), 220, true, null));
             anim.State(m, "explode", new(F(look, "explodeRight", 8), 90, false, "gone"));
-            anim.State(m, "gas", new(F(look, "gasRight", 6), 150, true, null));
-            anim.State(m, "trap", new(F(look, "crushRight", 5), 100, false, "gone"));   // pulled down into the trap
+            anim.State(m, "dead", new(F(look, "spikedRight", 6), 110, false, null));
+            anim.State(m, "gas", new(F(look, fromRight ? "gasLeft" : "gasRight", 6), 150, true, null));
+            anim.State(m, "trap", new(F(look, "trappedRight", 6), 80, false, "gone"));
             anim.State(m, "gone", new(["Sprites/Game/empty"], 100, true, null));
-            anim.Trigger(m, "start", "0");
+            anim.Trigger(m, "start", fromRight ? "left" : "0");
+            anim.Trigger(m, "right", "0");
             anim.Trigger(m, "left", "left");
             anim.Trigger(m, "idle", "idle");
             anim.Trigger(m, "explode", "explode");
-            anim.Trigger(m, "dead", "explode");
+            anim.Trigger(m, "dead", "dead");
             anim.Trigger(m, "gas", "gas");
             anim.Trigger(m, "trap", "trap");
         }

@@ -29,6 +29,16 @@ public static class Elements
         var shake = Animations.Frames(P + "trapClosed_", 4);
         for (int i = 0; i < 4; i++) atlas.Add(shake[i], Trap(true, i));
         anim.State("TrapAnimator", "0", new(shake, 110, true, null));
+        // the jaws snapping up from the base before the catch shakes
+        var snap = Animations.Frames(P + "trapSnap_", 3);
+        for (int i = 0; i < 3; i++)
+        {
+            var jaws = Trap(true, 0);
+            int from = 26 - 3 * i;
+            jaws.Mask((x, y) => y >= from);
+            atlas.Add(snap[i], jaws);
+        }
+        anim.State("TrapAnimator", "snap", new(snap, 60, false, "0"));
 
         atlas.Add(P + "key", Key());
         atlas.Add(P + "jar", Jar());

@@ -46,6 +46,7 @@ public static class Interface
         atlas.Add(M + "multiplayerOff", Icon(c => TwoPlayers(c, false)));
         atlas.Add(M + "scarab", Scarab());
         atlas.Add(M + "logo", Logo());
+        atlas.Add(M + "logoBand", Logo(beetle: false));
         atlas.Add("Sprites/Game/hudPanel", HudPanel());
         atlas.Add(M + "keySlot", KeySlot());
         atlas.Add(M + "layoutPadLeft", Icon(c => Layout(c, false)));
@@ -492,10 +493,14 @@ public static class Interface
         ['B'] = ["####.", "##.##", "##.##", "####.", "##.##", "##.##", "####."],
     };
 
-    /// <summary>"SCARAB" in polished gold, bevelled and banded like metal, with the beetle over the middle.</summary>
-    static Canvas Logo()
+    /// <summary>
+    /// "SCARAB" in polished gold, bevelled and banded like metal, with the beetle over the middle; without
+    /// it, the low title of the level selection, which leaves room under it for the title scenes.
+    /// </summary>
+    static Canvas Logo(bool beetle = true)
     {
-        const int cell = 5, gap = 5, top = 42, W = 6 * (5 * cell + gap) + 10, H = top + 7 * cell + 6;
+        const int cell = 5, gap = 5, W = 6 * (5 * cell + gap) + 10;
+        int top = beetle ? 42 : 2, H = top + 7 * cell + 6;
         var mask = new Canvas(W, H);
         int x = 7;
         foreach (char ch in "SCARAB")
@@ -521,7 +526,7 @@ public static class Interface
                 c[i, y] = band;
             }
         var o = c.Outlined();
-        o.Draw(Scarab(), W / 2 - 32, 0);
+        if (beetle) o.Draw(Scarab(), W / 2 - 32, 0);
         // glints
         foreach (var (gx, gy) in new[] { (12, top + 2), (W - 30, top + 3) })
         {

@@ -10,5 +10,6 @@ public static class BenchTable
         new VerifySpeedBench(),
         new PathUpdateBench(),
         new MummyMinuteBench(),
+        new SolveBench(),
     };
 }

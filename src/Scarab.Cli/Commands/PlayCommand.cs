@@ -11,8 +11,7 @@ namespace Scarab.Cli;
 public sealed class PlayCommand : ICommand
 {
     public const int DEFAULT_MAX_TIME = 600_000;
-    /// <summary>Game ms per frame; playback is scheduled at absolute times, so any length gives the same game.</summary>
-    public const int DEFAULT_FRAME_MS = 1000;
+    public const int DEFAULT_FRAME_MS = HeadlessGame.REPLAY_FRAME_MS;
 
     public string Name => "play";
     public string Arguments => "(--map FILE|--level N) [--replay FILE|-] [--max-time MS] [--two-player] [--frame MS] [--assets DIR] [--after MS]";
@@ -53,7 +52,8 @@ public sealed class PlayCommand : ICommand
 
     static readonly JsonWriterOptions jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string json(PlayOutcome outcome)
+    /// <param name="extra">Members written after the recording, before the log.</param>
+    public static string json(PlayOutcome outcome, Action<Utf8JsonWriter> extra = null)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, jsonOptions))
@@ -64,6 +64,7 @@ public sealed class PlayCommand : ICommand
             w.WriteNumber("diamonds", outcome.diamonds);
             if (outcome.storedDiamonds is int stored) w.WriteNumber("storedDiamonds", stored);
             w.WriteString("recording", outcome.recording);
+            extra?.Invoke(w);
             w.WriteStartArray("log");
             foreach (var line in outcome.log) w.WriteStringValue(line);
             w.WriteEndArray();

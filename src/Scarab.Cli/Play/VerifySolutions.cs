@@ -26,17 +26,58 @@ public static class VerifySolutions
             .Select(level => (level, solution: assets.ReadText(HeadlessGame.solutionName(level, twoPlayer))))
             .Where(l => l.solution != null || assets.ReadText(HeadlessGame.levelName(l.level, twoPlayer)) != null)
             .ToArray();
-        var results = new (bool ok, string text, int gameTime)?[levels.Length];
+        return inOrder(levels, l => "level " + l.level.ToString(CultureInfo.InvariantCulture), l => check(assets, l.level, twoPlayer, l.solution, maxTime, frameMs), line);
+    }
+
+    /// <summary>
+    /// Plays every map file of <paramref name="folder"/> by the solution beside it (level.txt with
+    /// level.solution.txt), as the editor plays its maps. A map without a solution fails, and so does a
+    /// solution without a map. Files are taken in name order; hidden ones are left out.
+    /// </summary>
+    public static VerifyReport verifyMaps(string folder, int maxTime, double frameMs, Action<string> line)
+    {
+        var files = Directory.GetFiles(folder).Where(f => !Path.GetFileName(f).StartsWith('.')).OrderBy(f => f, StringComparer.Ordinal).ToArray();
+        var maps = files.Where(f => !MapEditor.MapProof.isSolutionFile(f)).ToArray();
+        var solutions = files.Where(MapEditor.MapProof.isSolutionFile).ToHashSet(StringComparer.Ordinal);
+        var orphans = solutions.Except(maps.Select(MapEditor.MapProof.solutionPath), StringComparer.Ordinal);
+        var pairs = maps.Select(m => (map: m, solution: MapEditor.MapProof.solutionPath(m)))
+            .Concat(orphans.Select(s => (map: (string)null, solution: s)))
+            .OrderBy(p => p.map ?? p.solution, StringComparer.Ordinal)
+            .ToArray();
+        return inOrder(pairs, p => "map " + Path.GetFileName(p.map ?? p.solution), p => checkMap(p.map, p.solution, maxTime, frameMs), line);
+    }
+
+    static (bool ok, string text, int gameTime) checkMap(string map, string solution, int maxTime, double frameMs)
+    {
+        if (map == null) return (false, "a solution with no map beside it", 0);
+        if (!File.Exists(solution)) return (false, "no solution beside it (" + Path.GetFileName(solution) + ")", 0);
+        string mapText, replay;
+        try
+        {
+            mapText = TextInput.Read(map);
+            replay = TextInput.Read(solution);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (false, "cannot be read: " + e.Message, 0);
+        }
+        return play(() => HeadlessGame.loadMap(mapText, false), replay, maxTime, frameMs);
+    }
+
+    /// <summary>Runs <paramref name="check"/> on every item, one per processor, and gives their lines in item order.</summary>
+    static VerifyReport inOrder<T>(T[] items, Func<T, string> label, Func<T, (bool ok, string text, int gameTime)> check, Action<string> line)
+    {
+        var results = new (bool ok, string text, int gameTime)?[items.Length];
         int printed = 0;
         var gate = new object();
-        Parallel.For(0, levels.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        Parallel.For(0, items.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
-            var result = check(assets, levels[i].level, twoPlayer, levels[i].solution, maxTime, frameMs);
+            var result = check(items[i]);
             lock (gate)
             {
                 results[i] = result;
-                for (; printed < levels.Length && results[printed] is { } done; printed++)
-                    line("level " + levels[printed].level.ToString(CultureInfo.InvariantCulture) + ": " + done.text);
+                for (; printed < items.Length && results[printed] is { } done; printed++)
+                    line(label(items[printed]) + ": " + done.text);
             }
         });
         return new VerifyReport(results.Count(r => r!.Value.ok), results.Count(r => !r!.Value.ok),
@@ -48,10 +89,15 @@ public static class VerifySolutions
         if (solution == null) return (false, "no stored solution (" + HeadlessGame.solutionName(level, twoPlayer) + ")", 0);
         if (HeadlessGame.levelText(assets, level, twoPlayer) == null)
             return (false, "a stored solution but no level (" + HeadlessGame.levelName(level, twoPlayer) + ")", 0);
+        return play(() => HeadlessGame.loadLevel(assets, level, twoPlayer), solution, maxTime, frameMs);
+    }
+
+    static (bool ok, string text, int gameTime) play(Func<HeadlessGame> load, string solution, int maxTime, double frameMs)
+    {
         PlayOutcome outcome;
         try
         {
-            var game = HeadlessGame.loadLevel(assets, level, twoPlayer);
+            var game = load();
             game.startReplay(solution);
             outcome = game.run(maxTime, frameMs);
         }

@@ -7,9 +7,10 @@ using HVector2 = Host.Vector2;
 namespace Scarab.Desktop.Devices;
 
 /// <summary>
-/// Writes the keyboard, the mouse and the gamepads into the host's input snapshot. Keys arrive as
-/// window events (so a tap shorter than a frame still counts); the mouse and the pads are read once
-/// per frame. Gamepad buttons: A 0, B 1, X 2, Y 3, LB 4, RB 5, Back 6, Start 7, Guide 8, left stick 9,
+/// Writes the keyboard, the mouse and the gamepads into the host's input snapshot. Keys and mouse
+/// buttons arrive as events in their order (so a tap shorter than a frame still counts); the mouse's
+/// position, the wheel and the pads are read once per frame. Alt+Enter belongs to the window (full
+/// screen): the game sees neither its Enter nor the line break it types. Gamepad buttons: A 0, B 1, X 2, Y 3, LB 4, RB 5, Back 6, Start 7, Guide 8, left stick 9,
 /// right stick 10, as JoystickButtonN for any pad and JoystickPButtonN for pad P (1-based).
 /// Axes (the strongest pad wins; y axes grow downwards, as the stored default bindings expect:
 /// up is "Axis2" and "Axis6" negative):
@@ -34,35 +35,72 @@ public sealed class DeviceFeeder
     readonly List<int> lifted = new();
     int lastWheel;
     bool wheelKnown;
+    bool leftAlt, rightAlt;
+    /// <summary>The Enter of an Alt+Enter went down and has not come up yet: it is the window's.</summary>
+    bool enterIsWindows;
+    /// <summary>The line break typed by that Enter is still to come.</summary>
+    bool dropLineBreak;
 
     public DeviceFeeder(InputSnapshot input) => this.input = input;
 
-    public void OnKey(Keys key, bool pressed)
+    /// <summary>A window key event; true when it asks to switch full screen (F11, Alt+Enter).</summary>
+    public bool OnKey(Keys key, bool pressed) => OnKey(KeyMap.ToKeyCode(key), pressed);
+
+    /// <summary>A key event by the game's code (the window's or a scripted one); true when it asks to switch full screen.</summary>
+    public bool OnKey(KeyCode code, bool pressed)
     {
-        var code = KeyMap.ToKeyCode(key);
+        if (code == KeyCode.LeftAlt) leftAlt = pressed;
+        else if (code == KeyCode.RightAlt) rightAlt = pressed;
+        if (code is KeyCode.Return or KeyCode.KeypadEnter)
+        {
+            if (pressed && (leftAlt || rightAlt))
+            {
+                enterIsWindows = dropLineBreak = true;
+                return true;
+            }
+            if (enterIsWindows)
+            {
+                if (!pressed) enterIsWindows = false;
+                return false;
+            }
+        }
         if (code != KeyCode.None) input.SetKey(code, pressed);
+        return pressed && code == KeyCode.F11;
     }
+
+    /// <summary>The window lost the keyboard: the modifiers' releases will not come (Alt+Tab).</summary>
+    public void OnFocusLost() => leftAlt = rightAlt = enterIsWindows = dropLineBreak = false;
 
     /// <summary>Typed characters; Enter becomes '\n' and Backspace '\b', other control characters are dropped.</summary>
     public void OnText(char c)
     {
-        if (c == '\r' || c == '\n') input.TypeText("\n");
+        bool lineBreak = c == '\r' || c == '\n';
+        if (dropLineBreak)
+        {
+            dropLineBreak = false;
+            if (lineBreak) return;
+        }
+        if (lineBreak) input.TypeText("\n");
         else if (c == '\b') input.TypeText("\b");
         else if (!char.IsControl(c)) input.TypeText(c.ToString());
     }
 
-    /// <summary>Reads the mouse (window pixels, y down) and the pads for this frame.</summary>
-    public void Poll(MouseState mouse, int screenHeight, bool focused)
+    /// <summary>
+    /// Feeds this frame's mouse button events (each where it happened), then the mouse's position
+    /// (window pixels, y down), the wheel and the pads.
+    /// </summary>
+    public void Poll(MouseState mouse, IReadOnlyList<MouseButtonQueue.Press> presses, int screenHeight, bool focused)
     {
         PollTouches(screenHeight, focused);
+        foreach (var p in presses)
+        {
+            if (p.button == 0 && fingers.Count > 0) continue;
+            input.MoveMouse(new HVector2(p.x, screenHeight - p.y));
+            input.SetMouseButton(p.button, p.pressed);
+        }
         if (focused)
         {
             input.MoveMouse(new HVector2(mouse.X, screenHeight - mouse.Y));
-            if (fingers.Count == 0) input.SetMouseButton(0, mouse.LeftButton == ButtonState.Pressed);
-            input.SetMouseButton(1, mouse.RightButton == ButtonState.Pressed);
-            input.SetMouseButton(2, mouse.MiddleButton == ButtonState.Pressed);
-            input.SetMouseButton(3, mouse.XButton1 == ButtonState.Pressed);
-            input.SetMouseButton(4, mouse.XButton2 == ButtonState.Pressed);
             if (wheelKnown && mouse.ScrollWheelValue != lastWheel) input.Scroll((mouse.ScrollWheelValue - lastWheel) / 120f);
         }
         lastWheel = mouse.ScrollWheelValue;

@@ -23,6 +23,7 @@ public class EditorController : Component
     public EditorMessage message;
     public ProofLine proofLine;
     public EditorHistory history;
+    public CheckPanel checkPanel;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);
@@ -89,6 +90,21 @@ public class EditorController : Component
     {
         if (scrollCamera != null) scrollCamera.enabled = enable;
         if (editorCameraScale != null) editorCameraScale.enabled = enable;
+    }
+
+    /// <summary>Puts the map's text on the clipboard, to paste into a file, a message or another editor.</summary>
+    public void copyMap()
+    {
+        host.App.clipboard.SetText(editorGenerateMap.getCurrentMapString());
+        message?.show(Texts.get("editor.copied"));
+    }
+
+    /// <summary>The clipboard's map text as a new map; anything the loader refuses is shown and changes nothing.</summary>
+    public void pasteMap()
+    {
+        // a line break that came with the text is no part of the map; spaces may be its last cells
+        var text = host.App.clipboard.GetText().TrimStart().TrimEnd('\r', '\n');
+        savePanelController?.addMap(text);
     }
 
     public void undo() => history?.undo();

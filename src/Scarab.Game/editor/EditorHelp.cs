@@ -47,7 +47,8 @@ public class EditorHelp : Component
 
     public override void Update()
     {
-        if (global::Util.clickBackButton())
+        // OK is the only answer, so the keys that confirm close it as well as Esc
+        if (global::Util.clickBackButton() || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space))
         {
             close();
             return;

@@ -2,15 +2,20 @@ using Host;
 
 namespace MapEditor;
 
-/// <summary>The editor's keyboard shortcuts: Ctrl+Z undoes, Ctrl+Y and Ctrl+Shift+Z redo. Not while the help is up or a name is typed.</summary>
+/// <summary>
+/// The editor's keyboard shortcuts: Ctrl+Z undoes, Ctrl+Y and Ctrl+Shift+Z redo, Ctrl+C copies the
+/// map's text, Ctrl+V pastes one as a new map. Not while the help is up or a name is typed.
+/// </summary>
 public class EditorKeys : Component
 {
     public EditorController editor;
 
-    static bool control => Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl)
-        || Input.GetKey(KeyCode.LeftCommand) || Input.GetKey(KeyCode.RightCommand);
+    // a modifier pressed and let go within the frame of the key still counts
+    static bool held(KeyCode k) => Input.GetKey(k) || Input.GetKeyDown(k);
 
-    static bool shift => Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+    static bool control => held(KeyCode.LeftControl) || held(KeyCode.RightControl) || held(KeyCode.LeftCommand) || held(KeyCode.RightCommand);
+
+    static bool shift => held(KeyCode.LeftShift) || held(KeyCode.RightShift);
 
     public override void Update()
     {
@@ -21,5 +26,7 @@ public class EditorKeys : Component
             else editor.undo();
         }
         else if (Input.GetKeyDown(KeyCode.Y)) editor.redo();
+        else if (Input.GetKeyDown(KeyCode.C)) editor.copyMap();
+        else if (Input.GetKeyDown(KeyCode.V)) editor.pasteMap();
     }
 }

@@ -34,6 +34,7 @@ public static class EditorScene
         editor.editorControls = camObj.AddComponent<EditorControls>();
         editor.scrollCamera = camObj.AddComponent<ScrollCamera>();
         editor.editorCameraScale = camObj.AddComponent<EditorCameraScale>();
+        camObj.AddComponent<PaintStroke>().editor = editor;
 
         var touch = new GameObject("TouchButtons").AddComponent<MultiTouchButtonControllerExtended>();
         touch.buttonLayer = 1 << EditorTile.TOUCH_LAYER;

@@ -184,6 +184,33 @@ public class SavePanelController : Component
         enableAddButton(false);
     }
 
+    /// <summary>
+    /// A map text from outside (the clipboard) becomes a new map, selected and named with the time. It
+    /// is checked first: a text the loader refuses, or a store already holding 999 maps, changes nothing.
+    /// </summary>
+    public bool addMap(string text)
+    {
+        if (!MapText.tryParse(text, out _, out var error))
+        {
+            editor.showError(Texts.get("editor.pasteRefused") + ": " + error);
+            return false;
+        }
+        save();
+        var id = SavedMapsStore.add(text, Util.getTime(), first: true, out error);
+        if (id == null)
+        {
+            editor.showError(error);
+            return false;
+        }
+        _mapsIds = SavedMapsStore.readIds(out _);
+        initRow(id);
+        firstRow = 0;
+        _selectedMapId = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture);
+        loadSelectedMap();
+        editor.adjustZoom();
+        return true;
+    }
+
     /// <summary>A row was clicked: that map is selected at the end of the frame.</summary>
     public void loadButton(string id) => StartCoroutine(loadButton2(id));
 

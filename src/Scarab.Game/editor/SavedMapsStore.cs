@@ -71,6 +71,37 @@ public static class SavedMapsStore
 
     public static void keepProof(string id, MapProof proof) => PlayerPrefs.SetString(MAPPROOF + id, proof.storedText());
 
+    /// <summary>
+    /// Adds <paramref name="text"/> as a new map named <paramref name="mapName"/>, listed first or last.
+    /// The text is checked first; a malformed text, or a store that holds 999 maps already, adds
+    /// nothing and gives the reason. Returns the new id, or null.
+    /// </summary>
+    public static string add(string text, string mapName, bool first, out string error)
+    {
+        if (!MapText.tryParse(text, out var map, out error)) return null;
+        var ids = readIds(out _);
+        var id = newId(ids);
+        if (id == null)
+        {
+            error = Texts.get("editor.mapsFull");
+            return null;
+        }
+        saveMap(id, map.mapPart);
+        setName(id, mapName);
+        ids.Insert(first ? 0 : ids.Count, id);
+        writeIds(ids);
+        return id;
+    }
+
+    /// <summary>Takes map <paramref name="id"/> out of the list and the store, with its name and proof.</summary>
+    public static void remove(string id)
+    {
+        var ids = readIds(out _);
+        ids.Remove(id);
+        delete(id);
+        writeIds(ids);
+    }
+
     /// <summary>A random id not in <paramref name="taken"/>, or null when all 999 are taken.</summary>
     public static string newId(ICollection<string> taken)
     {

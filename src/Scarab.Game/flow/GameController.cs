@@ -19,6 +19,9 @@ public class GameController : Component
     public GameObject soundDisabled;
     /// <summary>The time scale while playing.</summary>
     public float gameSpeed;
+
+    /// <summary>The time scale to resume at after a pause: a replay's chosen playback speed, else the game's.</summary>
+    public float resumeSpeed => ModeManager.instance is { mode: EMode.replay, replayMode: { enabled: true } replay } ? replay.playSpeed : gameSpeed;
     int shownTenths = -1;
 
     public override void Awake()

@@ -1,8 +1,9 @@
+using Common;
 using Host;
 
 /// <summary>
 /// The game scene's camera while no camera follows the player: it frames the whole level, border
-/// included, from the first frame on.
+/// included, from the first frame on, and again when the window changes its shape.
 /// </summary>
 public class LevelCamera : Component
 {
@@ -12,6 +13,7 @@ public class LevelCamera : Component
     const float CAMERA_Z = -10f;
 
     public Camera view;
+    ScreenShapeWatch shape;
 
     public override void Awake()
     {
@@ -20,6 +22,19 @@ public class LevelCamera : Component
     }
 
     public override void Start()
+    {
+        shape = new ScreenShapeWatch();
+        frameLevel();
+    }
+
+    public override void LateUpdate()
+    {
+        if (shape == null || !shape.changed()) return;
+        if (GetComponent<GameCameraScale>() is { following: true }) return;
+        frameLevel();
+    }
+
+    void frameLevel()
     {
         var grid = Map.map;
         if (grid == null) return;

@@ -64,7 +64,9 @@ public class ModeManager : Component
             return;
         }
         enableReplayMode(text);
-        time.timeScale = Math.Min(TestMode.speed, MAX_TEST_SPEED);
+        // The run's speed is the replay's playback speed, which a pause keeps.
+        replayMode.playSpeed = Math.Min(TestMode.speed, MAX_TEST_SPEED);
+        time.timeScale = replayMode.playSpeed;
     }
 
     void backToMenu() => host.Scenes.LoadScene("menu");

@@ -40,5 +40,9 @@ public static class Util
     /// <summary>The back key went down this frame and no one took a press at this scaled clock reading yet.</summary>
     public static bool clickBackButton() => state.backButton.tryAccept(U.backKeyWentDown(), HostContext.Current.Time.time);
 
-    public static void allowBackButton() => lastBackButtonClick = 0;
+    public static void allowBackButton()
+    {
+        lastBackButtonClick = 0;
+        BackButtonGate.handBack();
+    }
 }

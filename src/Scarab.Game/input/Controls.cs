@@ -45,6 +45,8 @@ public class Controls : Component
     public bool idle = true;
     /// <summary>The current move comes from an analog axis.</summary>
     public bool movingWithJoystick;
+    /// <summary>The current move comes from a held key: it ends when no key of its direction is held, whenever that was let go.</summary>
+    public bool movingWithKeys;
     public Pad leftPad;
     public GameObject rightButtons, bombButton, objectButton, takeButton, pausButton;
     /// <summary>The gear beside the pause button: the settings in the middle of a level.</summary>
@@ -68,6 +70,7 @@ public class Controls : Component
     public Dictionary<string, EDirection> dicMovementAxis;
     readonly List<AxisBinding> axisBindings = new();
     bool wasFocused = true;
+    ScreenShapeWatch shape;
 
     readonly record struct AxisBinding(string name, string axis, bool negative, EDirection direction);
 
@@ -120,6 +123,7 @@ public class Controls : Component
         gamePaused = false;
         idle = true;
         movingWithJoystick = false;
+        movingWithKeys = false;
         buttonsDown = 0;
         _direction = EDirection.nothing;
         if (bigPause != null) GameObject.Destroy(bigPause);
@@ -165,6 +169,8 @@ public class Controls : Component
     public override void Update()
     {
         checkFocus();
+        // the pad and the buttons keep to the corners of a resized window
+        if ((shape ??= new ScreenShapeWatch()).changed()) controlTypeChanged();
         if (buttonPressed && Input.touchCount == 0) buttonPressed = false;
         if (!joysticConected && host.Input.joystickCount > 0)
         {
@@ -193,15 +199,25 @@ public class Controls : Component
                     _direction = dir;
                     keyboardPressed();
                     idle = false;
+                    movingWithKeys = true;
+                    movingWithJoystick = false;
                     order(EOrders.move, dir);
                 }
                 else if (Input.GetKeyUp((KeyCode)key) && dir == _direction && !idle)
                 {
                     keyboardPressed();
                     idle = true;
+                    movingWithKeys = false;
                     order(EOrders.stopMoving);
                 }
             }
+        }
+        // its release came while these controls could not see it (a menu was over the game, the window had lost the focus)
+        if (movingWithKeys && !idle && !directionKeyHeld(_direction))
+        {
+            idle = true;
+            movingWithKeys = false;
+            order(EOrders.stopMoving);
         }
         if (!joysticConected || dicMovementAxis == null) return;
         bool pushed = false;
@@ -221,6 +237,7 @@ public class Controls : Component
             if (!movingWithJoystick)
             {
                 movingWithJoystick = true;
+                movingWithKeys = false;
                 keyboardPressed();
                 idle = false;
             }
@@ -234,6 +251,13 @@ public class Controls : Component
             movingWithJoystick = false;
             order(EOrders.stopMoving);
         }
+    }
+
+    bool directionKeyHeld(EDirection dir)
+    {
+        foreach (var (key, d) in dicMovementKeycodes)
+            if (d == dir && Input.GetKey((KeyCode)key)) return true;
+        return false;
     }
 
     /// <summary>A key or axis gave an order: the on-screen pad hides until a while after the last one.</summary>
@@ -262,13 +286,16 @@ public class Controls : Component
         if (!focused) OnApplicationPause(true);
     }
 
-    /// <summary>The game went to the background: nothing is held any more, and a running game pauses.</summary>
+    /// <summary>The game went to the background: a running game pauses, and a held move ends (its release will not be seen).</summary>
     public void OnApplicationPause(bool pause)
     {
         if (!pause) return;
-        buttonsDown = 0;
-        idle = true;
         if (!gamePaused) pauseButton();
+        if (!idle) order(EOrders.stopMoving);
+        idle = true;
+        movingWithKeys = false;
+        movingWithJoystick = false;
+        buttonsDown = 0;
     }
 
     // ---- the on-screen buttons ----
@@ -286,6 +313,7 @@ public class Controls : Component
     {
         buttonPressed = true;
         idle = false;
+        movingWithKeys = false;
         _direction = dir;
         buttonsDown++;
         order(EOrders.move, dir);
@@ -338,8 +366,9 @@ public class Controls : Component
         if (Util.MULTIPLAYER == EMultiplayer.client || settingsOpen) return;
         if (!gamePaused && time.timeScale == 0) return;
         gamePaused = !gamePaused;
-        time.timeScale = gamePaused ? 0 : GameController.instance?.gameSpeed ?? 1;
+        time.timeScale = gamePaused ? 0 : GameController.instance?.resumeSpeed ?? 1;
         if (!idle) order(EOrders.stopMoving);
+        movingWithKeys = false;
         buttonPressed = false;
         buttonsDown = 0;
         if (!gamePaused)

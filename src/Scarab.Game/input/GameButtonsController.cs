@@ -2,7 +2,8 @@ using Host;
 
 /// <summary>
 /// Maps the keys and gamepad buttons bound to the actions (shoot, take or drop, use, bomb, pause)
-/// onto the on-screen buttons' handlers; the use action also acts on the key's release.
+/// onto the on-screen buttons' handlers; the use action also acts on the key's release, also when
+/// that release came while these controls could not see it (a menu over the game, a focus loss).
 /// An axis bound to an action never reports a press here (no key has its code).
 /// </summary>
 public class GameButtonsController : Component
@@ -72,7 +73,7 @@ public class GameButtonsController : Component
         if (checkReleaseKeycodes.Count == 0) return;
         released.Clear();
         foreach (var key in checkReleaseKeycodes)
-            if (Input.GetKeyUp((KeyCode)key)) released.Add(key);
+            if (Input.GetKeyUp((KeyCode)key) || !Input.GetKey((KeyCode)key)) released.Add(key);
         foreach (var key in released)
         {
             checkReleaseKeycodes.Remove(key);

@@ -3,7 +3,9 @@ using Host;
 
 /// <summary>
 /// Asks for the player's consent to personalised adverts where the consent service says it is
-/// needed, once the scene starts, and keeps a fresh form for later.
+/// needed, once the scene starts, and keeps a fresh form for later. A build with no advert provider
+/// (the computer's, whose only "adverts" are the reward panel's wait) has no consent service and
+/// asks nothing.
 /// </summary>
 public class UmpManager : Component
 {
@@ -11,8 +13,8 @@ public class UmpManager : Component
     const int FIRST_YEAR = 2024;
 
     static readonly Global<IConsentSdk> service = new();
-    /// <summary>The consent service: on a computer the in-game stand-in; a phone build (or a test) puts its own here.</summary>
-    public static IConsentSdk sdk { get => service.Value ??= new DesktopConsent(); set => service.Value = value; }
+    /// <summary>The consent service of the build's advert provider; none (null) where no provider is configured.</summary>
+    public static IConsentSdk sdk { get => service.Value; set => service.Value = value; }
 
     static readonly Global<Func<DateTime>> clock = new();
     /// <summary>The device's local date and time (tests set another).</summary>
@@ -23,7 +25,7 @@ public class UmpManager : Component
 
     public override void Start()
     {
-        if (localNow().Year < FIRST_YEAR) return;
+        if (sdk == null || localNow().Year < FIRST_YEAR) return;
         var request = new ConsentRequestParameters { tagForUnderAgeOfConsent = false };
         if (test)
         {

@@ -26,10 +26,12 @@ public class MenuController : Component
     public MenuScroll menuScroll;
     public MenuPageController menuPageController;
     public SpriteRenderer soundIcon;
+    /// <summary>The title scenes under the title.</summary>
+    public MenuAnimation titleAnimation;
 
     public bool exitMenuOpen => _exitMenu != null && !_exitMenu.destroyed;
-    /// <summary>A panel over the pages (the exit confirmation or the settings) takes the input.</summary>
-    public bool panelOpen => exitMenuOpen || SettingsMenu.exists;
+    /// <summary>A panel over the pages (the exit confirmation, the settings or another menu) takes the input.</summary>
+    public bool panelOpen => exitMenuOpen || SettingsMenu.exists || SettingsFocus.top != null;
 
     public override void Awake()
     {
@@ -63,8 +65,8 @@ public class MenuController : Component
 
     public override void Update()
     {
-        // the settings close themselves on the back key
-        if (!SettingsMenu.exists && TouchScreenKeyboard.visible == null && Util.clickBackButton())
+        // a menu over the pages (the settings, the free-buff offer...) takes the back key itself
+        if (SettingsFocus.top == null && TouchScreenKeyboard.visible == null && Util.clickBackButton())
         {
             if (exitMenuOpen) GameObject.Destroy(_exitMenu);
             else _exitMenu = Prefabs.Instantiate(EXIT_MENU_PREFAB);

@@ -18,7 +18,8 @@ public class MenuKeys : Component
     MenuElement framedOn;
     /// <summary>The stick's direction last frame (-1, 0, 1 on each axis): it moves the frame once per push.</summary>
     int stickX, stickY;
-    Vector3 lastMouse;
+    /// <summary>Where the mouse was last frame; null before the first frame, so a pointer resting where it was does not move the frame.</summary>
+    Vector3? lastMouse;
 
     /// <summary>How far the stick must be pushed to count.</summary>
     const float STICK_PUSH = 0.5f;
@@ -62,8 +63,9 @@ public class MenuKeys : Component
     void followMouse()
     {
         var mouse = Input.mousePosition;
-        if (mouse == lastMouse) return;
+        var before = lastMouse;
         lastMouse = mouse;
+        if (before == null || mouse == before) return;
         var cam = Camera.main;
         if (cam == null) return;
         var world = cam.ScreenToWorldPoint(mouse);

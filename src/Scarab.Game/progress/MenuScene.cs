@@ -20,6 +20,7 @@ public static class MenuScene
     const float MARKERS_INSET = 0.55f;
     const float MARKER_SPACING = 0.5f;
     const float TITLE_REFERENCE_HEIGHT = 1080f;
+    const string TITLE_ART = "Sprites/Menu/logoBand";
     static readonly Color gold = Color.FromBytes(255, 214, 110);
     static readonly Color ink = Color.FromBytes(20, 12, 8);
     static readonly Color indicatorNormal = new(0.45f, 0.38f, 0.3f, 0.9f);
@@ -55,8 +56,7 @@ public static class MenuScene
         var layout = controllerObj.AddComponent<MenuLayout>();
 
         hall(host, layout);
-        var logo = sprite(host, null, "Logo", "Sprites/Menu/logo", 0, 0, -1, 0.5f);
-        layout.pin(logo.gameObject, 0, 1, new Vector2(0, 0.78f));
+        var logo = sprite(host, null, "Logo", TITLE_ART, 0, 0, -1, TitleBand.LOGO_SCALE);
 
         var strip = new GameObject("MenuScroll") { localPosition = new Vector3(0, PAGES_Y, 0) };
         var pager = strip.AddComponent<GenericScroll>();
@@ -81,12 +81,20 @@ public static class MenuScene
         scroll.nextArrow = arrow(host, layout, "NextArrow", "Sprites/Menu/arrowRight", 1, scroll, nameof(MenuScroll.arrowNext));
         indicators(host, layout, pager, scroll);
         controller.soundIcon = corner(host, layout, "Sound", "Sprites/Menu/soundOn", 0.5f, controller, nameof(MenuController.soundButton));
-        corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
+        var settings = corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
+        var band = titleBand(logo, pageController, pager, controller);
+        band.besides.Add(controller.soundIcon.gameObject);
+        band.besides.Add(settings.gameObject);
         var texts = titles(controller);
         texts.helpText = help(layout);
         SettingsPrefabs.register(host.Prefabs);
         foreach (var (prefab, sideX, sideY, inset) in panels)
-            if (host.Prefabs.Contains(prefab)) layout.pin(host.Prefabs.Instantiate(prefab), sideX, sideY, inset);
+        {
+            if (!host.Prefabs.Contains(prefab)) continue;
+            var piece = host.Prefabs.Instantiate(prefab);
+            layout.pin(piece, sideX, sideY, inset);
+            band.besides.Add(piece);
+        }
 
         var keys = controllerObj.AddComponent<MenuKeys>();
         keys.genericScroll = pager;
@@ -100,6 +108,18 @@ public static class MenuScene
 
         scroll.openOnLastLevel();
         keys.select(Math.Max(1, MenuScroll.lastLevelPlayed));
+    }
+
+    /// <summary>The title over the pages, and under it the stage where the title scenes play.</summary>
+    static TitleBand titleBand(SpriteRenderer logo, MenuPageController pages, GenericScroll pager, MenuController controller)
+    {
+        var obj = new GameObject("TitleBand");
+        var band = obj.AddComponent<TitleBand>();
+        band.logo = logo;
+        band.pages = pages;
+        band.stage = MenuAnimationPrefabs.stage(obj, pager);
+        controller.titleAnimation = band.stage;
+        return band;
     }
 
     /// <summary>The hall behind everything, with its two torches burning.</summary>

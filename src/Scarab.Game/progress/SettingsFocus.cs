@@ -28,14 +28,17 @@ public class SettingsFocus : Component
     public override void OnDestroy() => stack.Remove(this);
 
     /// <summary>This is the menu opened last, so it has the keys.</summary>
-    public bool isTop
+    public bool isTop => top == this;
+
+    /// <summary>The menu opened last that is still up, or null.</summary>
+    public static SettingsFocus top
     {
         get
         {
             var s = stack;
             for (int i = s.Count - 1; i >= 0; i--)
-                if (!s[i].destroyed && s[i].gameObject.activeInHierarchy) return s[i] == this;
-            return false;
+                if (!s[i].destroyed && s[i].gameObject.activeInHierarchy) return s[i];
+            return null;
         }
     }
 

@@ -207,7 +207,7 @@ public class SettingsMenu : Component
         Dat.zoom = zoomSlider.value;
         var game = GameController.instance;
         if (game == null) time.timeScale = 1;
-        else if (!Controls.gamePaused && EventManager.instance is { gameTime: not 0 }) time.timeScale = game.gameSpeed;
+        else if (!Controls.gamePaused && EventManager.instance is { gameTime: not 0 }) time.timeScale = game.resumeSpeed;
         exists = false;
         foreach (var cam in stoppedCameras)
             if (!cam.destroyed)

@@ -57,9 +57,16 @@ public partial class MapLoader : Component
 
     IEnumerator restartSequence()
     {
+        // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
+        // attempt runs against the level being torn down.
+        ModeManager.instance.replayMode.stopReplay();
+        EventManager.instance.clearAllEvents();
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
+        // Nor may a player left in the globals (a map the next load refuses would keep it there).
+        Player.player0 = null;
+        Player.player1 = null;
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
         InterstitialTimer.showInterstitial();
@@ -91,6 +98,7 @@ public partial class MapLoader : Component
         {
             EventManager.instance.restart();
             ModeManager.instance.restart();
+            MultiplayerGameServer.instance?.levelRestarted();
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
@@ -108,6 +116,7 @@ public partial class MapLoader : Component
         enabled = false;
         Debug.LogError(loadError);
         mapRefused?.Invoke(loadError);
+        if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.instance?.levelRefused(loadError);
     }
 
     string mapSource()

@@ -30,6 +30,9 @@ public abstract class Tile : Component
     /// <summary>May a shot pass through this tile to the grass right below?</summary>
     public virtual bool canShootDown() => true;
 
+    /// <summary>What of this tile's own state the rules act on, as a number for the two devices' state hash; 0 for tiles without state.</summary>
+    public virtual int syncState => 0;
+
     public virtual void explode()
     {
         foreach (var e in elements.ToArray()) e.explode();
@@ -40,12 +43,22 @@ public abstract class Tile : Component
         foreach (var e in elements.ToArray()) e.bigExplosion();
         if (type != EMapTile.nothing && type != EMapTile.border)
         {
-            replaceWithNothing();
+            var empty = replaceWithNothing();
             if (spriteRenderer != null) Destroy(spriteRenderer);
             Destroy(this);
             PlayerNearPath.needUpdate();
+            // A shielded player who outlived the blast lost his rope or ladder: he looks again once
+            // the whole blast is over, so he does not fall into a cell it has still to reach.
+            EventManager.instance.addEvent(0, empty.playersLookAgain);
         }
         checkMummyOrPlayerOnTop();
+    }
+
+    /// <summary>The live players in this cell test their footing again.</summary>
+    void playersLookAgain()
+    {
+        foreach (var e in elements.ToArray())
+            if (e is Player player && !player.isOut) player.playerControl.checkGravity();
     }
 
     /// <summary>
@@ -54,12 +67,13 @@ public abstract class Tile : Component
     protected static bool open(Tile tileFrom, EDirection direction) =>
         direction != EDirection.up || tileFrom.type == EMapTile.ladder || tileFrom.type == EMapTile.ladderGrass;
 
-    /// <summary>An empty tile takes this tile's place in the same cell, with the same element list.</summary>
+    /// <summary>An empty tile takes this tile's place in the same cell, with the same elements, which now stand in it.</summary>
     public TNothing replaceWithNothing()
     {
         var empty = gameObject.AddComponent<TNothing>();
         empty.inicialize(pos);
         empty.elements = elements;
+        foreach (var e in elements) e.tile = empty;
         Map.map[pos.x, pos.y] = empty;
         return empty;
     }

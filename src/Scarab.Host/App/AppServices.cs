@@ -21,6 +21,9 @@ public sealed class AppServices
     /// <summary>The folder of the packaged assets (sounds are loaded from files under it).</summary>
     public string streamingAssetsPath { get; set; }
 
+    /// <summary>The system clipboard in a window; a clipboard of its own otherwise.</summary>
+    public IClipboard clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Replaceable so tests and other front ends decide how an address is opened.</summary>
     public Action<string> urlOpener { get; set; } = UrlOpener.OpenInBrowser;
 

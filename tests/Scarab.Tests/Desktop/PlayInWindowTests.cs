@@ -8,13 +8,12 @@ public class PlayInWindowTests
         WindowRun.Run(TimeSpan.FromSeconds(120), window: true, ["--data-dir", Path.Combine(dir, "data"), .. args]);
 
     [WindowFact]
-    public void The_program_starts_in_the_menu_under_the_consent_form_Enter_plays_level_one_a_held_right_arrow_walks_and_Escape_goes_back()
+    public void The_program_starts_in_the_menu_Enter_plays_level_one_a_held_right_arrow_walks_and_Escape_goes_back()
     {
         var dir = Directory.CreateTempSubdirectory("scarab-play-");
         try
         {
-            // a fresh data folder asks for consent first; Return accepts, and the menu stays
-            var (code, output) = run(dir.FullName, "--frames", "20", "--press", "10:Return");
+            var (code, output) = run(dir.FullName, "--frames", "20");
             Assert.True(code == 0, output);
             Assert.Contains("state: scene=menu", output);
 

@@ -20,15 +20,22 @@ static class WindowRun
     }
 
     /// <summary>Runs the program with <paramref name="args"/> (on a display when <paramref name="window"/>); returns its exit code and what it wrote.</summary>
-    public static (int exitCode, string output) Run(TimeSpan limit, bool window, params string[] args)
+    public static (int exitCode, string output) Run(TimeSpan limit, bool window, params string[] args) =>
+        Run(limit, window ? "1280x720" : null, args);
+
+    /// <summary>
+    /// Runs the program on an Xvfb screen of <paramref name="screen"/> (WxH; it must hold the window),
+    /// or with no display at all when <paramref name="screen"/> is null.
+    /// </summary>
+    public static (int exitCode, string output) Run(TimeSpan limit, string screen, params string[] args)
     {
         var dll = DesktopDll();
         if (!File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (window && XvfbRun != null)
+        if (screen != null && XvfbRun != null)
         {
             psi.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "dotnet", dll }) psi.ArgumentList.Add(a);
         }
         else
         {
@@ -36,6 +43,11 @@ static class WindowRun
             psi.ArgumentList.Add(dll);
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (screen == null)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";
 

@@ -90,6 +90,21 @@ public class EditorFlowTests
         Assert.Equal(storedAfter, rig.read(() => PlayerPrefs.HasKey(EditorHelp.EDITOR_HELP)));
     }
 
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Escape)]
+    public void The_help_closes_from_the_keyboard_and_the_same_press_does_nothing_more(KeyCode key)
+    {
+        using var rig = new EditorRig(help: true);
+        rig.input.SetKey(key, true);
+        rig.Frames();
+        rig.input.SetKey(key, false);
+        rig.Frames(2);
+        Assert.False(rig.read(() => EditorHelp.shown));
+        Assert.Equal("editor", rig.scene);
+    }
+
     static bool MultiTouchButtonControllerExtended_enabled() => Common.Buttons.MultiTouchButtonControllerExtended.instance.enabled;
 
     [Fact]

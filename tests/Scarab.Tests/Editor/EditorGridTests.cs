@@ -7,6 +7,30 @@ public class EditorGridTests
 {
     static string empty(int cells) => new('0', cells);
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_mouse_drag_over_six_cells_paints_all_six_however_few_frames_it_takes(int frames)
+    {
+        using var rig = new EditorRig();
+        rig.ChangePalette();
+        rig.Choose('G');
+        rig.input.MoveMouse(rig.screenOf(new Vector3(0, 3, 0)));
+        rig.input.SetMouseButton(0, true);
+        rig.Frames();
+        for (int f = 1; f <= frames; f++)
+        {
+            rig.input.MoveMouse(rig.screenOf(new Vector3(5f * f / frames, 3, 0)));
+            rig.Frames();
+        }
+        rig.input.SetMouseButton(0, false);
+        rig.Frames(2);
+        var text = rig.mapString;
+        Assert.Equal("GGGGGG0", text.Substring(4 + 3 * 20, 7));
+        Assert.Equal(6, text.Count(c => c == 'G'));
+    }
+
     [Fact]
     public void A_painted_map_goes_through_its_text_and_comes_back_with_the_same_cells_and_numbers_and_the_game_reads_it_alike()
     {

@@ -32,20 +32,20 @@ public class BackButtonTests
         public void Dispose() => scope.Dispose();
     }
 
-    [Fact]
-    public void While_paused_the_scaled_rule_takes_one_press_and_the_real_time_rule_both()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void While_paused_the_scaled_rule_takes_one_press_and_the_real_time_rule_both(bool realTime, int accepted)
     {
         using var screen = new BackKeyRig(timeScale: 0);
-        int scaled = 0, real = 0;
+        int taken = 0;
         for (int press = 0; press < 2; press++)
         {
             screen.pressBack();
-            if (Util.clickBackButton()) scaled++;
-            if (U.clickBackButton()) real++;
+            if (realTime ? U.clickBackButton() : Util.clickBackButton()) taken++;
             screen.releaseBack();
         }
-        Assert.Equal(1, scaled);
-        Assert.Equal(2, real);
+        Assert.Equal(accepted, taken);
     }
 
     [Fact]
@@ -67,8 +67,12 @@ public class BackButtonTests
         screen.pressBack();
         Assert.True(Util.clickBackButton());
         Assert.False(Util.clickBackButton());
-        Assert.True(U.clickBackButton());
+        // the other rule's gate does not hand the same press out again
         Assert.False(U.clickBackButton());
+        screen.releaseBack();
+        screen.pressBack();
+        Assert.True(U.clickBackButton());
+        Assert.False(Util.clickBackButton());
     }
 
     [Fact]

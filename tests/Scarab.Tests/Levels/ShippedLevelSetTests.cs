@@ -5,32 +5,29 @@ using Xunit;
 namespace Scarab.Tests.Levels;
 
 /// <summary>
-/// The level checks over the shipped levels. Every check is enforced on the worlds rebuilt to them;
-/// the worlds still holding their first levels are measured by <c>scarab check-levels</c> only.
+/// The level checks over the shipped levels. Every check is enforced on the levels rebuilt to them;
+/// the levels still as first written are measured by <c>scarab check-levels</c> only.
 /// </summary>
 public class ShippedLevelSetTests
 {
-    /// <summary>Worlds, counted from 0, whose levels meet every check.</summary>
-    static readonly int[] rebuilt = { };
+    /// <summary>Ranges of levels that meet every check; a world is rebuilt from its first level on.</summary>
+    static readonly (int from, int to)[] rebuilt = { (1, 18) };
     /// <summary>Random runs per level here; the command plays more.</summary>
     const int SEEDS = 4;
 
     static readonly LevelSet set = new(new FolderAssets(HostContext.DefaultAssetsFolder));
     static readonly string sources = Path.Combine(HostContext.DefaultAssetsFolder, "SolutionSources");
 
-    static IEnumerable<(int from, int to)> ranges() =>
-        rebuilt.Select(w => (w * Dat.LEVELS_PER_WORLD + 1, (w + 1) * Dat.LEVELS_PER_WORLD));
-
     static void noFaults(Func<int, int, List<LevelFault>> check)
     {
-        var faults = ranges().SelectMany(r => check(r.from, r.to)).Select(f => f.text).ToList();
+        var faults = rebuilt.SelectMany(r => check(r.from, r.to)).Select(f => f.text).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
     public void No_two_rebuilt_levels_are_near_copies()
     {
-        var levels = ranges().SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).ToHashSet();
+        var levels = rebuilt.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).ToHashSet();
         var faults = LevelChecks.copies(set, 1, Dat.NUM_LEVELS).Where(f => f.levels.All(levels.Contains)).Select(f => f.text).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -158,6 +158,24 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void Back_on_the_menu_a_pointer_resting_where_it_was_leaves_the_frame_on_the_last_level_played()
+    {
+        using var rig = new MenuRig(() => PlayerPrefs.SetInt("LAST_LEVEL_PLAYED", 12));
+        var over = Camera.main.WorldToScreenPoint(rig.pageInView.menuElements[4].gameObject.position);
+        rig.input.MoveMouse(new Vector2(over.x, over.y));
+        rig.Frames(2);
+        Assert.Equal(4, rig.controller.GetComponent<MenuKeys>().selected);
+
+        rig.host.Scenes.LoadSceneNow(MenuScene.NAME);
+        rig.Frames(3);
+        var keys = rig.controller.GetComponent<MenuKeys>();
+        Assert.Equal(11, keys.selected);
+        rig.input.MoveMouse(new Vector2(over.x + 2, over.y));
+        rig.Frames(2);
+        Assert.Equal(4, keys.selected);
+    }
+
+    [Fact]
     public void The_frame_follows_the_mouse_and_a_finger_on_the_screen_hides_it()
     {
         using var rig = new MenuRig();
@@ -204,6 +222,21 @@ public class LevelSelectionTests
         rig.Key(KeyCode.JoystickButton0);
         Assert.Equal("game", rig.scene);
         Assert.Equal(8, Util.CURRENT_MAP);
+    }
+
+    [Fact]
+    public void Escape_in_the_free_buff_offer_closes_it_alone_and_the_next_Return_does_not_quit()
+    {
+        using var rig = new MenuRig();
+        VideoMenu.open();
+        rig.Frames(2);
+        Assert.NotNull(rig.find("VideoMenu"));
+        rig.Key(KeyCode.Escape);
+        rig.Frames(2);
+        Assert.Null(rig.find("VideoMenu"));
+        Assert.False(rig.controller.exitMenuOpen);
+        rig.Key(KeyCode.Return);
+        Assert.False(Application.quitRequested);
     }
 
     [Fact]

@@ -149,4 +149,49 @@ public class MummyHoleTests
         Assert.Equal(EMummyAnimations.appear, game.read(() => mummy.mummyAnimations.animationState));
         Assert.Equal(new Point(1, 2), game.cell(mummy));
     }
+
+    [Fact]
+    public void A_block_shut_over_the_hole_keeps_the_mummy_in_it_until_the_grass_crushes_it()
+    {
+        // The player opens the hole at (3, 1), walks onto the switch and shuts the block at (3, 2) over
+        // the mummy that fell in.
+        using var game = GameHarness.Play("0603" + "SSGSSS" + "HPY00E" + "00000W");
+        game.Replay("0Sa1000La100La1900Ga");
+        var mummy = game.mummy();
+        game.RunUntil(9000);
+        Assert.Equal(new Point(3, 1), game.cell(mummy));
+        Assert.Equal(EState.stunned, game.state(mummy));
+        Assert.True(game.read(() => ((TBlock)Map.map[3, 2]).visible));
+
+        game.RunUntil(11500);
+        Assert.True(game.read(() => mummy.isDead));
+        Assert.Contains(game.read(() => mummy.mummyAnimations.animationState), new[] { EMummyAnimations.crushRight, EMummyAnimations.crushLeft });
+        Assert.False(game.player0.isDead);
+    }
+
+    public static readonly TheoryData<Kind, int> crushBoundary = new()
+    {
+        { new Kind('E', 650, 4000, 12000, 1500), -1 }, { new Kind('E', 650, 4000, 12000, 1500), 0 }, { new Kind('E', 650, 4000, 12000, 1500), 1 },
+        { new Kind('V', 500, 3000, 9000, 1400), -1 }, { new Kind('V', 500, 3000, 9000, 1400), 0 }, { new Kind('V', 500, 3000, 9000, 1400), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(crushBoundary))]
+    public void A_mummy_whose_fall_starts_long_enough_after_the_hole_opened_is_crushed_in_it(Kind k, int offset)
+    {
+        // The mummy walks 14 cells to the hole at (15, 1); the hole opens so that the fall starts
+        // 10000 - step - stun ms (5350, red 6500) + offset after it: the grass grows back as the stun ends.
+        using var game = MummyPlay.Start("1602" + "SSSSSSSSSSSSSSGS" + k.code + "              P");
+        var mummy = game.mummy();
+        int fall = 1 + 14 * k.move;
+        int boundary = 10000 - k.move - k.stun;
+        int opened = fall - boundary - offset;
+        game.run(() => EventManager.instance.addEventAbsolute(opened, () => ((TGrass)Map.map[15, 1]).grassDestroy(true)));
+
+        game.RunUntil(fall + k.move);
+        Assert.Equal(new Point(15, 1), game.cell(mummy));
+        Assert.Equal(EState.stunned, game.state(mummy));
+        game.RunUntil(opened + TGrass.TIME_DESTROYED);
+        Assert.Equal(offset >= 0, game.read(() => mummy.isDead));
+    }
 }

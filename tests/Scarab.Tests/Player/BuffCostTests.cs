@@ -81,10 +81,12 @@ public class BuffCostTests
     [Fact]
     public void A_won_level_with_mummies_whose_shield_was_never_put_up_costs_six()
     {
-        // A replay brings its own buff events, and this one has none.
+        // A replay brings its own buff events, and this one has none; stopped at once, it hands the
+        // game to the user with the clock running, so no buff is put up.
         using var rig = play(withMummy, Dat.BUFF_SHIELD);
-        rig.game.Replay("0Ra");
-        rig.runTo(5000);
+        rig.game.Replay("");
+        rig.game.read(() => { ModeManager.instance.replayMode.stopReplay(); return 0; });
+        rig.play("0R").runTo(5000);
         Assert.Equal(START - 6, Dat.getBuff(Dat.BUFF_SHIELD));
     }
 
@@ -98,5 +100,50 @@ public class BuffCostTests
         rig.play(script + (script.Contains('B') ? " 1100B" : "")).runTo(9000);
         Assert.True(rig.player.finishGame);
         Assert.Equal(START - cost, Dat.getBuff(Dat.BUFF_BOMB));
+    }
+
+    public enum Driver { user, replay, storedSolution, solutionTestRun }
+
+    [Theory]
+    [InlineData(Driver.user, START, START - 8)]
+    [InlineData(Driver.user, 0, 0)]
+    [InlineData(Driver.user, 5, 0)]
+    [InlineData(Driver.replay, START, START)]
+    [InlineData(Driver.replay, 0, 0)]
+    [InlineData(Driver.storedSolution, START, START)]
+    [InlineData(Driver.solutionTestRun, START, START)]
+    public void Only_the_user_s_own_game_spends_charges_and_none_goes_below_zero(Driver driver, int eye, int eyeAfter)
+    {
+        const string walk = "0Ra340Ra340Ra340Ra340Ra340Ra340Ra";
+        using var rig = new PlayerRig(new[] { hidden, "        ", "P      D" }, frameMs: 50, arrange: g =>
+        {
+            foreach (var key in new[] { Dat.BUFF_SHIELD, Dat.BUFF_SHOES, Dat.BUFF_BOMB }) PlayerPrefs.SetInt(key, START);
+            PlayerPrefs.SetInt(Dat.BUFF_EYE, eye);
+            g.assets.Add("Solutions/Map1", walk);
+            if (driver == Driver.solutionTestRun)
+            {
+                TestMode.testEnabled = true;
+                TestMode.speed = 1;
+            }
+        });
+        switch (driver)
+        {
+            case Driver.user: rig.play("0R"); break;
+            case Driver.replay: rig.game.Replay("0Kaa0Kab0Kac" + walk); break;
+            case Driver.storedSolution: rig.game.read(() => { ModeManager.instance.enableReplayMode(); return 0; }); break;
+        }
+        rig.runTo(20000);
+        Assert.True(rig.player.finishGame);
+        Assert.Equal(eyeAfter, Dat.getBuff(Dat.BUFF_EYE));
+        int kept = driver == Driver.user ? START - 1 : START;   // a won level without mummies costs the extra bomb one charge
+        Assert.Equal((START, START, kept), (Dat.getBuff(Dat.BUFF_SHIELD), Dat.getBuff(Dat.BUFF_SHOES), Dat.getBuff(Dat.BUFF_BOMB)));
+    }
+
+    [Fact]
+    public void A_count_stored_below_zero_reads_as_none()
+    {
+        using var rig = play(new[] { "P D" });
+        PlayerPrefs.SetInt(Dat.BUFF_EYE, -7);
+        Assert.Equal(0, Dat.getBuff(Dat.BUFF_EYE));
     }
 }

@@ -126,6 +126,38 @@ public class EndingTests
         Assert.Equal(0f, rig.game.host.Time.timeScale);
     }
 
+    [Fact]
+    public void Restarting_after_a_replay_ends_the_replay_its_keys_and_its_queued_events()
+    {
+        // The replay dies by its own bomb at 3400 and still holds steps for 3500 and 3840.
+        using var rig = new PlayerRig(new[] { "PB " }, frameMs: 1000);
+        rig.game.Replay("0Ra400Ba3100Ra340Ra");
+        rig.runTo(3400);
+        Assert.True(rig.player.isDead);
+
+        restartMenu(rig).restartButton();
+        var modes = rig.game.read(() => ModeManager.instance);
+        Assert.Equal(EMode.normal, modes.mode);
+        Assert.False(modes.replayMode.enabled);
+        int logged = rig.game.log.Count;
+        rig.game.Frames(4, 1000);
+        Assert.DoesNotContain(rig.game.log.Skip(logged), e => e.Level != LogLevel.Info);
+        Assert.False(rig.player.isDead);
+
+        // The new attempt is the user's: the playback keys no longer act on it.
+        rig.play("0R 1P").runTo(100);
+        foreach (var key in new[] { KeyCode.KeypadPlus, KeyCode.F2, KeyCode.F5 })
+        {
+            rig.game.host.Input.SetKey(key, true);
+            rig.game.Frames(1, 16);
+            rig.game.host.Input.SetKey(key, false);
+            rig.game.Frames(1, 16);
+        }
+        Assert.Equal(1f, rig.game.host.Time.timeScale);
+        Assert.InRange(rig.gameTime, 100, 200);
+        Assert.Equal("0Ra", rig.replay);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -69,4 +69,32 @@ public class PlaybackKeysTests
         Assert.Equal("0Ra", outcome.recording);
         Assert.Equal(new Point(2, 1), game.player(0).tile.pos);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_keeps_the_chosen_playback_speed_also_in_the_solution_test_run(bool testRun)
+    {
+        var game = ReplayRig.load(CORRIDOR);
+        game.read(() =>
+        {
+            if (testRun)
+            {
+                game.host.TextAssets = new MemoryAssets().Add("Solutions/Map1", "1000Ra");
+                TestMode.speed = 5;
+                ModeManager.instance.testMode();
+            }
+            else ModeManager.instance.enableReplayMode("1000Ra");
+            return 0;
+        });
+        game.host.Step(16);
+        if (!testRun) foreach (var key in new[] { KeyCode.KeypadPlus, KeyCode.KeypadPlus, KeyCode.KeypadPlus }) press(game, key);
+        float speed = testRun ? 5 : 8;
+        Assert.Equal(speed, game.host.Time.timeScale);
+
+        game.read(() => { Controls.instance.pauseButton(); return 0; });
+        Assert.Equal(0f, game.host.Time.timeScale);
+        game.read(() => { Controls.instance.pauseButton(); return 0; });
+        Assert.Equal(speed, game.host.Time.timeScale);
+    }
 }

@@ -164,12 +164,14 @@ public class AdvertisingTests
 
     // ---- consent ----
 
-    static GameHarness consentRun(MemoryPrefs prefs = null, int year = 2026, bool reset = false)
+    /// <summary>A build with an advert provider, whose consent service is the in-game form.</summary>
+    static GameHarness consentRun(MemoryPrefs prefs = null, int year = 2026, bool reset = false, bool provider = true)
     {
         var game = new GameHarness();
         if (prefs != null) foreach (var key in new[] { DesktopConsent.CONSENT_STATUS, DesktopConsent.PERSONALISED_ADS }) if (prefs.HasKey(key)) game.prefs.SetInt(key, prefs.GetInt(key));
         run(game, () =>
         {
+            if (provider) UmpManager.sdk = new DesktopConsent();
             UmpManager.localNow = () => new DateTime(year, 6, 1);
             new GameObject("UmpManager").AddComponent<UmpManager>().resetConsent = reset;
         });
@@ -196,6 +198,14 @@ public class AdvertisingTests
         }
         using var next = consentRun(kept);
         Assert.Null(form(next));
+    }
+
+    [Fact]
+    public void A_build_with_no_advert_provider_asks_nothing_and_stores_nothing_about_consent()
+    {
+        using var game = consentRun(provider: false);
+        Assert.Null(form(game));
+        Assert.False(game.prefs.HasKey(DesktopConsent.CONSENT_STATUS));
     }
 
     [Fact]

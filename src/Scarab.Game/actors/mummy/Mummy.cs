@@ -87,7 +87,15 @@ public class Mummy : ElementInterface
         isDead = true;
         EventManager.instance.addEvent(RESURRECT_TIME, resurrect);
         Sounds.playSound(ESound.mummyDead);
-        tile?.removeElement(this);
+        if (tile == null) return;
+        tile.removeElement(this);
+        // Whoever stood on its head looks again once whatever killed it is over.
+        EventManager.instance.addEvent(0, lookAbove);
+    }
+
+    void lookAbove()
+    {
+        if (tile != null) Map.map[tile.pos.x, tile.pos.y].checkMummyOrPlayerOnTop();
     }
 
     public void resurrect()

@@ -120,6 +120,8 @@ public class MummyMovement : Component
         foreach (var e in above.elements)
             if (MummyGrid.isPlayer(e) || e.type == EElement.mummy) return false;
         if (above is TGrass grass && grass.state != TGrass.EState.destroyed) return false;
+        // A block may have shut over the hole since the mummy fell in.
+        if (above.type != EMapTile.grass && above.blockMummyMovement()) return false;
         _climbNextDirection = direction;
         state = EState.climbing;
         _mummyAnimations.isLeft = direction == EDirection.left;

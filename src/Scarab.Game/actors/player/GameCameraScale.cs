@@ -20,9 +20,17 @@ public class GameCameraScale : Component
     /// <summary>Play has started: the zoom is the setting's and the player camera leads (before, the view frames the level).</summary>
     public bool following { get; private set; }
 
+    readonly ScreenShapeWatch shape = new();
+
     public override void Awake()
     {
         view = GetComponent<Camera>();
+        setZoomLimits();
+    }
+
+    /// <summary>Limits that keep a sensible number of cells on this screen's shape.</summary>
+    void setZoomLimits()
+    {
         int w = Screen.width, h = Screen.height;
         cameraScaleMinZoom = MathF.Sqrt(CAMERA_SCALE_MIN_ZOOM * h / w);
         cameraScaleMaxZoom = MathF.Sqrt(CAMERA_SCALE_MAX_ZOOM * h / w);
@@ -59,6 +67,11 @@ public class GameCameraScale : Component
             setSettingsSize();
         }
         if (playerCamera == null || playerCamera.destroyed || !playerCamera.enabled) assignCameraPlayer();
+        if (shape.changed())
+        {
+            setZoomLimits();
+            zoomChangePending = true;
+        }
         if (zoomChangePending)
         {
             zoomChangePending = false;

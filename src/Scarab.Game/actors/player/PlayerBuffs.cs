@@ -3,7 +3,8 @@ using Host;
 
 /// <summary>
 /// Applies the shield, shoes and extra bomb the user brought into the level and books what playing
-/// costs each saved charge (the eye's cost too). Charges are bare integers and may go below 0.
+/// costs each saved charge (the eye's cost too). Charges are bare integers that stop at 0; a game
+/// played by a recording (a replay, a stored solution, the solution test run) costs nothing.
 /// </summary>
 public class PlayerBuffs : Component
 {
@@ -32,8 +33,19 @@ public class PlayerBuffs : Component
 
     public override void Awake() => player = GetComponent<Player>();
 
-    /// <summary>Books <paramref name="amount"/> on a saved charge at once.</summary>
-    public static void addCharge(string key, int amount) => PlayerPrefs.SetInt(key, Dat.getBuff(key) + amount);
+    /// <summary>Books <paramref name="amount"/> on a saved charge at once, unless a recording plays the game.</summary>
+    public static void addCharge(string key, int amount)
+    {
+        if (!userPlays) return;
+        PlayerPrefs.SetInt(key, Math.Max(0, Dat.getBuff(key) + amount));
+    }
+
+    /// <summary>
+    /// The user's own game: not a replay or a stored solution, nor the solution test run. The
+    /// two-player client follows the server's events in replay mode, yet plays its own game.
+    /// </summary>
+    static bool userPlays =>
+        !TestMode.testEnabled && (ModeManager.instance is not { mode: EMode.replay } || Util.MULTIPLAYER == EMultiplayer.client);
 
     /// <summary>Puts up the owned buffs as recorded game events, shoes first, so replays repeat them.</summary>
     public void initBuffs(bool shield, bool shoes, bool extraBomb)

@@ -1,88 +1,45 @@
-using System.Globalization;
 using Common;
 using Host;
 
-namespace Scarab.Cli;
-
-/// <summary>What recording an orders text gave: the game as played, where it stopped short, and the recording played back.</summary>
-public sealed record RecordResult(PlayOutcome played, string failure, PlayOutcome replayed)
-{
-    /// <summary>Every order was carried out, the player reached the door, and the recording does the same when played back.</summary>
-    public bool solved => failure == null && played.result == PlayOutcome.FINISHED && replayed != null
-        && replayed.result == PlayOutcome.FINISHED && replayed.diamonds == played.diamonds && replayed.gameTime == played.gameTime;
-}
+/// <summary>An order that could not be carried out, with its line and why.</summary>
+public sealed class OrderFailedException(Order order, string why)
+    : Exception("orders line " + OrdersText.number(order.line) + " (" + order.text + "): " + why);
 
 /// <summary>
-/// Plays an orders text in the real game, headless and in normal mode: each order is given as the
-/// controls would give it, as soon as the player is ready for it, and the game's own recorder writes
-/// the replay text. The recording is then played back in a fresh game to make sure it solves the level.
+/// Carries out orders one by one in a live game, in normal mode: each order waits until the player is
+/// ready for it, then is given exactly as the controls would give it, in frames of <see cref="FRAME_MS"/>.
+/// Enter the game's host context before calling.
 /// </summary>
-public sealed class OrderRecorder
+public sealed class OrderPlayer
 {
     /// <summary>Game ms per frame: well under a step, so a held direction is let go during the step it counts.</summary>
-    const int FRAME_MS = 5;
+    public const int FRAME_MS = 5;
     /// <summary>A player ready this long with a direction held cannot go that way.</summary>
     const int BLOCKED_MS = 300;
-    /// <summary>The longest any one order may wait: for the player to be ready, or for a mummy.</summary>
-    const int WAIT_LIMIT_MS = 120_000;
+    /// <summary>The longest any one order of a written orders text may wait: for the player to be ready, or for a mummy.</summary>
+    public const int WAIT_LIMIT_MS = 120_000;
     /// <summary>After the last order the game runs this long, or until the player stands ready, for the outcome.</summary>
     const int SETTLE_MS = 1000;
 
-    readonly HeadlessGame game;
-    readonly Func<HeadlessGame> fresh;
+    readonly int waitLimitMs;
     readonly Action<string> trace;
 
-    OrderRecorder(Func<HeadlessGame> fresh, Action<string> trace)
+    public OrderPlayer(int waitLimitMs, Action<string> trace = null)
     {
-        this.fresh = fresh;
-        game = fresh();
+        this.waitLimitMs = waitLimitMs;
         this.trace = trace ?? (_ => { });
     }
 
-    /// <summary>Records <paramref name="orders"/> on level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> for a bad map.</summary>
-    public static RecordResult record(IAssetProvider assets, int level, List<Order> orders, Action<string> trace = null) =>
-        new OrderRecorder(() => HeadlessGame.loadLevel(assets, level, false), trace).play(orders);
-
-    RecordResult play(List<Order> orders)
+    /// <summary>Waits until the player is ready for <paramref name="o"/>, then carries it out; throws <see cref="OrderFailedException"/>.</summary>
+    public void play(Order o)
     {
-        string failure = null;
-        int end;
-        using (game.host.Enter())
-        {
-            try
-            {
-                foreach (var order in orders)
-                {
-                    waitReady(order);
-                    trace("line " + OrdersText.number(order.line) + " at " + time() + " in " + player.tile.pos + mummies() + ": " + order.text);
-                    carryOut(order);
-                }
-                settle();
-            }
-            catch (OrderFailed e)
-            {
-                failure = e.Message;
-            }
-            end = gameTime;
-        }
-        var played = game.run(end, FRAME_MS);
-        if (failure == null && played.result == PlayOutcome.DEAD) failure = "the player died at " + OrdersText.number(played.gameTime) + " ms";
-        if (failure == null && played.result != PlayOutcome.FINISHED) failure = "the orders ended at " + OrdersText.number(played.gameTime) + " ms without reaching the door";
-        PlayOutcome replayed = null;
-        if (played.result == PlayOutcome.FINISHED)
-        {
-            var again = fresh();
-            again.startReplay(played.recording);
-            replayed = again.run(played.gameTime + WAIT_LIMIT_MS, PlayCommand.DEFAULT_FRAME_MS);
-        }
-        return new RecordResult(played, failure, replayed);
+        waitReady(o);
+        trace("line " + OrdersText.number(o.line) + " at " + time() + " in " + player.tile.pos + mummies() + ": " + o.text);
+        carryOut(o);
     }
 
-    sealed class OrderFailed(Order order, string why)
-        : Exception("orders line " + OrdersText.number(order.line) + " (" + order.text + "): " + why);
-
     static Player player => Player.player0;
-    static int gameTime => EventManager.instance.gameTime;
+    public static int gameTime => EventManager.instance.gameTime;
     static bool clockRuns => HostContext.Current.Time.timeScale > 0;
     static string time() => OrdersText.number(gameTime) + " ms";
     static int eventCount => ModeManager.instance.saveReplay.eventList.count;
@@ -95,24 +52,32 @@ public sealed class OrderRecorder
         return cells.Count == 0 ? "" : " (mummies in " + string.Join(" ", cells) + ")";
     }
 
-    static bool decided() => player.isDead || player.finishGame;
+    public static bool decided() => player.isDead || player.finishGame;
 
-    static bool ready() => !decided() && player.playerControl.idle && player.playerControl.enabled;
+    public static bool ready() => !decided() && player.playerControl.idle && player.playerControl.enabled;
 
     static void order(EOrders order, object param = null) => UserOrders.instance.executeOrder(order, param);
 
     /// <summary>One frame; before the level starts the clock stands still, so a frame is only a frame.</summary>
     static void frame(int ms = FRAME_MS) => HostContext.Current.Step(ms);
 
-    void waitReady(Order o)
+    public void waitReady(Order o)
     {
-        int until = gameTime + WAIT_LIMIT_MS;
+        int until = gameTime + waitLimitMs;
         while (!ready())
         {
-            if (decided()) throw new OrderFailed(o, "the player " + (player.isDead ? "died" : "went through the door") + " at " + time() + " before it");
-            if (gameTime >= until) throw new OrderFailed(o, "the player was not ready for it within " + OrdersText.number(WAIT_LIMIT_MS) + " ms");
+            if (decided()) throw new OrderFailedException(o, "the player " + (player.isDead ? "died" : "went through the door") + " at " + time() + " before it");
+            if (gameTime >= until) throw new OrderFailedException(o, "the player was not ready for it within " + OrdersText.number(waitLimitMs) + " ms");
             frame();
         }
+    }
+
+    /// <summary>Frames until the player is ready for the next order, the outcome is decided, or the wait limit; true when ready.</summary>
+    public bool untilReady()
+    {
+        int until = gameTime + waitLimitMs;
+        while (!ready() && !decided() && gameTime < until) frame();
+        return ready();
     }
 
     void carryOut(Order o)
@@ -155,7 +120,7 @@ public sealed class OrderRecorder
             if (readyMs >= BLOCKED_MS)
             {
                 order(EOrders.stopMoving);
-                throw new OrderFailed(o, "blocked in " + player.tile.pos + " at " + time()
+                throw new OrderFailedException(o, "blocked in " + player.tile.pos + " at " + time()
                     + (o.target == null ? " after " + OrdersText.number(cells) + " of " + OrdersText.number(o.count) + " cells" : ""));
             }
         }
@@ -175,7 +140,7 @@ public sealed class OrderRecorder
     {
         int before = eventCount;
         order(kind);
-        if (eventCount == before || lastEvent != letter) throw new OrderFailed(o, refused + " (in " + player.tile.pos + " at " + time() + ")");
+        if (eventCount == before || lastEvent != letter) throw new OrderFailedException(o, refused + " (in " + player.tile.pos + " at " + time() + ")");
     }
 
     /// <summary>A tap of the use control: pressed and let go at once, so a drill bores one cell and a gas pistol fires once
@@ -188,27 +153,27 @@ public sealed class OrderRecorder
 
     void waitFor(Order o, int until)
     {
-        if (!clockRuns) throw new OrderFailed(o, "the clock stands still until the first move or shot, so there is nothing to wait for");
+        if (!clockRuns) throw new OrderFailedException(o, "the clock stands still until the first move or shot, so there is nothing to wait for");
         while (gameTime < until && !decided()) frame(Math.Min(FRAME_MS, until - gameTime));
     }
 
     void waitMummy(Order o)
     {
-        if (!clockRuns) throw new OrderFailed(o, "the clock stands still until the first move or shot: no mummy moves yet");
+        if (!clockRuns) throw new OrderFailedException(o, "the clock stands still until the first move or shot: no mummy moves yet");
         var cell = o.target.Value;
-        if (cell.x < 0 || cell.y < 0 || cell.x >= Map.width || cell.y >= Map.height) throw new OrderFailed(o, cell + " is outside the map");
-        int until = gameTime + WAIT_LIMIT_MS;
+        if (cell.x < 0 || cell.y < 0 || cell.x >= Map.width || cell.y >= Map.height) throw new OrderFailedException(o, cell + " is outside the map");
+        int until = gameTime + waitLimitMs;
         while (!Map.map[cell.x, cell.y].elements.Exists(e => e.type == EElement.mummy) && !decided())
         {
-            if (gameTime >= until) throw new OrderFailed(o, "no mummy came to " + cell + " within " + OrdersText.number(WAIT_LIMIT_MS) + " ms");
+            if (gameTime >= until) throw new OrderFailedException(o, "no mummy came to " + cell + " within " + OrdersText.number(waitLimitMs) + " ms");
             frame();
         }
     }
 
     /// <summary>The last step ends, and with it the level, or the player stands ready with nothing left to do.</summary>
-    void settle()
+    public void settle()
     {
-        int readyMs = 0, until = gameTime + WAIT_LIMIT_MS;
+        int readyMs = 0, until = gameTime + waitLimitMs;
         while (!decided() && readyMs < SETTLE_MS && gameTime < until && clockRuns)
         {
             frame();

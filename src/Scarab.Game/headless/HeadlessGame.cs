@@ -2,8 +2,6 @@ using System.Globalization;
 using Common;
 using Host;
 
-namespace Scarab.Cli;
-
 /// <summary>
 /// How a headless game ended and what it left behind; <paramref name="storedDiamonds"/> is the
 /// level's stored count once the game was stepped on past the result, null when it was not.
@@ -22,6 +20,8 @@ public sealed record PlayOutcome(string result, int gameTime, int diamonds, stri
 public sealed class HeadlessGame
 {
     public const int EDITOR_LEVEL = -1;
+    /// <summary>Game ms per frame of a playback; events are scheduled at absolute times, so any length gives the same game.</summary>
+    public const int REPLAY_FRAME_MS = 1000;
     /// <summary>Frames in a row with the clock frozen before the run gives up: nothing started the level.</summary>
     const int MAX_FROZEN_FRAMES = 1000;
 
@@ -92,6 +92,20 @@ public sealed class HeadlessGame
         ReplayText.parse(replay);
         using var _ = host.Enter();
         ModeManager.instance.enableReplayMode(replay);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="recording"/> back up to game time <paramref name="atMs"/> exactly, then
+    /// hands the players back to orders, as a player taking over a replay does: the game stands where
+    /// the orders that made the recording left it, and the next orders go on from there.
+    /// </summary>
+    public void resume(string recording, int atMs)
+    {
+        startReplay(recording);
+        using var _ = host.Enter();
+        var events = EventManager.instance;
+        while (events.gameTime < atMs && !decided()) host.Step(Math.Min(REPLAY_FRAME_MS, atMs - events.gameTime));
+        ModeManager.instance.replayMode.stopReplay();
     }
 
     /// <summary>Runs <paramref name="action"/> inside this game (orders, reading state).</summary>

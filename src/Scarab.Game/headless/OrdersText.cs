@@ -1,8 +1,6 @@
 using System.Globalization;
 using Common;
 
-namespace Scarab.Cli;
-
 /// <summary>An orders text refused before anything was played.</summary>
 public sealed class OrdersTextException : FormatException
 {

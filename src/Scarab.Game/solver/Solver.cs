@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Host;
+
+/// <summary>
+/// Looks for a way through a level with the real game: it keeps an archive of the places reached
+/// (one per key, the earliest), sets out from chosen ones on weighted random walks of candidate
+/// orders, and keeps the best way through the door by diamonds, then game time. Walks run in rounds
+/// of a fixed size, side by side, each with a seed of its own, and their findings are taken in in
+/// order, so a budget gives the same answer on any number of threads.
+/// </summary>
+public sealed class Solver
+{
+    /// <summary>Walks per round; fixed so that the answer does not depend on the threads.</summary>
+    const int ROUND = 32;
+    /// <summary>The most candidate orders one walk plays.</summary>
+    const int WALK = 40;
+    /// <summary>How much less likely a place is chosen for each diamond it holds fewer than the best place.</summary>
+    const double SHORT_OF_A_DIAMOND = 0.6;
+
+    readonly Func<HeadlessGame> fresh;
+    readonly SolveOptions options;
+    readonly Action<SolveProgress> progress;
+    readonly CancellationToken cancel;
+    readonly Dictionary<long, SearchNode> archive = new();
+    readonly List<long> keys = new();
+    readonly HostRandom random;
+    readonly Stopwatch clock = new();
+    ItemRestriction restriction = ItemRestriction.none;
+    int totalDiamonds;
+    int mostDiamondsHeld;
+    long tried;
+    int round;
+    (List<Order> orders, RecordResult record)? best;
+
+    Solver(Func<HeadlessGame> fresh, SolveOptions options, Action<SolveProgress> progress, CancellationToken cancel)
+    {
+        this.fresh = fresh;
+        this.options = options;
+        this.progress = progress ?? (_ => { });
+        this.cancel = cancel;
+        random = new HostRandom(options.seed);
+    }
+
+    /// <summary>Searches the games <paramref name="fresh"/> makes (each a new game of the level at its start); throws what loading the level throws.</summary>
+    public static SolveResult solve(Func<HeadlessGame> fresh, SolveOptions options, Action<SolveProgress> progress = null, CancellationToken cancel = default) =>
+        new Solver(fresh, options, progress, cancel).run();
+
+    SolveResult run()
+    {
+        clock.Start();
+        var start = fresh();
+        var root = start.read(() =>
+        {
+            totalDiamonds = SearchLook.diamondsOnMap();
+            if (options.ignoreItems) restriction = ItemRestriction.ofLevel();
+            return new SearchNode(null, null, "", 0, 0, SearchLook.key());
+        });
+        add(root);
+        var lastReport = TimeSpan.Zero;
+        while (!over())
+        {
+            playRound();
+            if (clock.Elapsed - lastReport >= TimeSpan.FromSeconds(1))
+            {
+                lastReport = clock.Elapsed;
+                progress(state());
+            }
+        }
+        if (best is { } found && !options.firstWay) best = (found.orders, Polish.shorten(fresh, found.orders, found.record, cancel));
+        progress(state());
+        return result();
+    }
+
+    bool over() => cancel.IsCancellationRequested || tried >= (options.budget ?? long.MaxValue) || clock.Elapsed.TotalSeconds >= options.seconds
+        || best is { } b && (options.firstWay || b.record.played.diamonds >= totalDiamonds);
+
+    void playRound()
+    {
+        long remaining = (options.budget ?? long.MaxValue) - tried;
+        var starts = new SearchNode[ROUND];
+        var quotas = new int[ROUND];
+        var seeds = new int[ROUND];
+        var weights = cumulativeWeights();
+        for (int i = 0; i < ROUND; i++)
+        {
+            starts[i] = choose(weights);
+            starts[i].chosen++;
+            long share = remaining / ROUND + (i < remaining % ROUND ? 1 : 0);
+            quotas[i] = (int)Math.Min(WALK, share);
+            seeds[i] = (int)random.NextUInt();
+        }
+        var walks = new Exploration[ROUND];
+        Parallel.For(0, ROUND, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, options.threads), CancellationToken = cancel }, i =>
+        {
+            walks[i] = quotas[i] == 0 ? new Exploration() : Exploration.walk(fresh, starts[i], quotas[i], seeds[i], restriction);
+        });
+        foreach (var walk in walks)
+        {
+            tried += walk.tried;
+            foreach (var node in walk.reached) add(node);
+            if (walk.finish != null) consider(walk.finish);
+        }
+        round++;
+    }
+
+    void add(SearchNode node)
+    {
+        mostDiamondsHeld = Math.Max(mostDiamondsHeld, node.diamonds);
+        if (archive.TryGetValue(node.key, out var known))
+        {
+            if (node.time >= known.time) return;
+            node.chosen = known.chosen;
+        }
+        else keys.Add(node.key);
+        archive[node.key] = node;
+    }
+
+    double[] cumulativeWeights()
+    {
+        var sums = new double[keys.Count];
+        double sum = 0;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var n = archive[keys[i]];
+            sum += Math.Pow(SHORT_OF_A_DIAMOND, mostDiamondsHeld - n.diamonds) / Math.Sqrt(1 + n.chosen);
+            sums[i] = sum;
+        }
+        return sums;
+    }
+
+    SearchNode choose(double[] sums)
+    {
+        double at = random.value * sums[^1];
+        int i = Array.BinarySearch(sums, at);
+        if (i < 0) i = ~i;
+        return archive[keys[Math.Min(i, keys.Count - 1)]];
+    }
+
+    /// <summary>A way through the door better than the best so far is played again from the start by its orders, and kept when that reaches the door the same.</summary>
+    void consider(SearchNode finish)
+    {
+        if (best is { } b && (finish.diamonds < b.record.played.diamonds
+            || finish.diamonds == b.record.played.diamonds && finish.time >= b.record.played.gameTime)) return;
+        var orders = finish.orders();
+        var record = OrderRecorder.record(fresh, orders);
+        if (!record.solved) return;
+        if (best is { } old && (record.played.diamonds < old.record.played.diamonds
+            || record.played.diamonds == old.record.played.diamonds && record.played.gameTime >= old.record.played.gameTime)) return;
+        best = (orders, record);
+    }
+
+    static string ordersText(List<Order> orders)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var o in orders) text.Append(o.text).Append('\n');
+        return text.ToString();
+    }
+
+    SolveProgress state() => new(tried, options.budget ?? 0, clock.Elapsed.TotalSeconds, options.seconds,
+        best?.record.played.diamonds ?? 0, best?.record.played.gameTime ?? 0, best != null, mostDiamondsHeld, keys.Count);
+
+    SolveResult result()
+    {
+        if (best is not { } b) return new SolveResult(false, false, 0, totalDiamonds, 0, "", "", tried, clock.Elapsed.TotalSeconds);
+        var played = b.record.played;
+        bool solved = !options.allDiamonds || played.diamonds >= totalDiamonds;
+        return new SolveResult(solved, true, played.diamonds, totalDiamonds, played.gameTime, ordersText(b.orders), played.recording, tried, clock.Elapsed.TotalSeconds);
+    }
+}
