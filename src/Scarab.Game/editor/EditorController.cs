@@ -23,6 +23,7 @@ public class EditorController : Component
     public EditorMessage message;
     public ProofLine proofLine;
     public EditorHistory history;
+    public CheckPanel checkPanel;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);

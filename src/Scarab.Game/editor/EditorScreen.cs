@@ -14,6 +14,7 @@ public static class EditorScreen
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
     const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
+    const float CHECK_WIDTH = 472;
     const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 260;
     const float FIELD_HEIGHT = 24;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
@@ -26,9 +27,13 @@ public static class EditorScreen
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
         toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
         toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
+        var check = toolButton(canvas, "Check", "editor.check", 2, null, nameof(CheckPanel.check));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
         editor.savePanelController = savePanel(editor, canvas);
+        // made after the saved-map panel, so it is drawn over it
+        editor.checkPanel = checkPanel(editor, canvas);
+        check.GetComponent<Button>().listener = editor.checkPanel;
     }
 
     static void counter(EditorController editor, DMEditorController screen, GameObject canvas)
@@ -74,6 +79,26 @@ public static class EditorScreen
         line.label = label;
         line.editor = editor;
         return line;
+    }
+
+    /// <summary>The check's list, under the top bar, hidden until the check button is pressed.</summary>
+    static CheckPanel checkPanel(EditorController editor, GameObject canvas)
+    {
+        var plate = plateAt(canvas, "CheckList", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PANEL_WIDTH + 8, -42), new Vector2(CHECK_WIDTH, 40));
+        var panel = canvas.AddComponent<CheckPanel>();
+        panel.editor = editor;
+        panel.plate = plate;
+        panel.title = ScreenUi.label(plate, "Title", "", 10, new Vector2(0, 1), new Vector2(10, -8), new Vector2(CHECK_WIDTH - 20, 12), EditorLook.gold, TextAnchor.UpperLeft);
+        var body = new GameObject("Body", plate);
+        var rt = body.AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.one;
+        rt.sizeDelta = new Vector2(-20, -36);
+        rt.anchoredPosition = new Vector2(0, -8);
+        panel.body = ScreenUi.style(body.AddComponent<TextLabel>(), "", 9, Color.white, TextAnchor.UpperLeft);
+        SettingsUi.clickable(plate, panel, nameof(CheckPanel.close));
+        plate.SetActive(false);
+        return panel;
     }
 
     static EditorMessage message(GameObject canvas)
