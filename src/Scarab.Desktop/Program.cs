@@ -31,6 +31,7 @@ catch (DataDirException e)
 }
 using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
+host.App.hasKeyboard = true;
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())
 {
