@@ -102,8 +102,8 @@ public class UnwritableDataFolderTests
 
         if (trouble == "read-only") disk.ReadOnly(false); else disk.Free();
         log.Info("dos");
-        log.CloseFile();
         Assert.Null(status.notice);
+        log.CloseFile();
         Assert.DoesNotContain("dos", fallback.ToString());
         Assert.Contains("[info] dos", File.ReadAllText(file));
     }
