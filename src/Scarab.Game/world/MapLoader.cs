@@ -28,6 +28,8 @@ public partial class MapLoader : Component
     public Point[] enemyStart;
     public GameObject map;
     public int invisibleValue;
+    /// <summary>The diamonds the level holds at its start: the goal the counter shows.</summary>
+    public int totalDiamonds;
     public List<TeleportEntrance> teleportEntrance = new();
     public List<TeleportExit> teleportExit = new();
     public List<Switchh> switches = new();
@@ -64,6 +66,9 @@ public partial class MapLoader : Component
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
+        // Nor may a player left in the globals (a map the next load refuses would keep it there).
+        Player.player0 = null;
+        Player.player1 = null;
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
         InterstitialTimer.showInterstitial();
@@ -95,6 +100,7 @@ public partial class MapLoader : Component
         {
             EventManager.instance.restart();
             ModeManager.instance.restart();
+            MultiplayerGameServer.instance?.levelRestarted();
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
@@ -112,6 +118,7 @@ public partial class MapLoader : Component
         enabled = false;
         Debug.LogError(loadError);
         mapRefused?.Invoke(loadError);
+        if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.instance?.levelRefused(loadError);
     }
 
     string mapSource()
@@ -176,6 +183,7 @@ public partial class MapLoader : Component
 
         Point? spareStart = null;
         bool hasMummies = false;
+        totalDiamonds = 0;
         for (int y = 1; y < height - 1; y++)
         {
             for (int x = 1; x < width - 1; x++)
@@ -197,6 +205,7 @@ public partial class MapLoader : Component
                 // One start per player: a further cell of a player already placed stays empty.
                 if ((kind == EElement.player && Player.player0 != null) || (kind == EElement.player1 && Player.player1 != null)) continue;
                 var element = createElement(mapObjs[x, y], kind);
+                if (kind == EElement.coin) totalDiamonds++;
                 if (Dat.hideElements && Map.map[x, y].type == EMapTile.grass
                     && (kind == EElement.coin || kind == EElement.bomb || kind == EElement.key))
                     ElementInterface.createUpTransparentCopy(element.spriteRenderer);
