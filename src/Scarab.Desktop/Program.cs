@@ -69,8 +69,7 @@ try
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)
 {
-    Console.Error.WriteLine(why);
-    return 1;
+    return StartupError.Report(why);
 }
 return 0;
 
