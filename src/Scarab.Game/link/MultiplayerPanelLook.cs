@@ -56,7 +56,7 @@ public static class MultiplayerPanelLook
         }
 
         panel.ipText = label(body, "MyIp", "", new Vector2(0, -8), new Vector2(PANEL_SIZE.x - 30, 14), 9);
-        var connect = SettingsUi.button(body, spanish ? "CONECTAR" : "CONNECT", new Vector2(0, -40), new Vector2(120, 26), panel, nameof(MultiplayerPanel.connectButton));
+        var connect = SettingsUi.button(body, "link.connect", new Vector2(0, -40), new Vector2(120, 26), panel, nameof(MultiplayerPanel.connectButton));
         focus.add(3, panel.connectButton, null, connect.GetComponentInChildren<TextLabel>());
         panel.status = label(body, "Status", "", new Vector2(0, -70), new Vector2(PANEL_SIZE.x - 24, 14), 9);
         panel.version = label(body, "Version", "", new Vector2(0, -96), new Vector2(PANEL_SIZE.x - 24, 12), 7);
