@@ -31,11 +31,13 @@ catch (DataDirException e)
 }
 using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
+host.App.hasKeyboard = true;
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())
 {
     Dat.init();
     AudioManager.create();
+    SavingNotice.create();
 }
 GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);
@@ -82,8 +84,7 @@ try
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)
 {
-    Console.Error.WriteLine(why);
-    return 1;
+    return StartupError.Report(why);
 }
 return 0;
 

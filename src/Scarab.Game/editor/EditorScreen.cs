@@ -15,7 +15,7 @@ public static class EditorScreen
     const float ICON = 30;
     const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
     const float CHECK_WIDTH = 472;
-    const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 260;
+    const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 236;
     const float FIELD_HEIGHT = 24;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
@@ -34,6 +34,7 @@ public static class EditorScreen
         // made after the saved-map panel, so it is drawn over it
         editor.checkPanel = checkPanel(editor, canvas);
         check.GetComponent<Button>().listener = editor.checkPanel;
+        names(editor, screen);
     }
 
     static void counter(EditorController editor, DMEditorController screen, GameObject canvas)
@@ -74,11 +75,28 @@ public static class EditorScreen
     static ProofLine proofLine(EditorController editor, GameObject canvas)
     {
         var plate = plateAt(canvas, "Proof", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
-        var label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
+        var label = ScreenUi.label(plate, "Text", "", 9, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
         var line = plate.AddComponent<ProofLine>();
         line.label = label;
         line.editor = editor;
         return line;
+    }
+
+    /// <summary>The palette buttons' names: beside the mouse, and all of them in the legend (F1 or ?).</summary>
+    static void names(EditorController editor, DMEditorController screen)
+    {
+        var layer = ScreenUi.canvas("PaletteNames", 15, REFERENCE_HEIGHT);
+        var plate = plateAt(layer, "Tooltip", EditorLook.RIM, EditorLook.RIM_BORDER, Vector2.zero, Vector2.zero, new Vector2(40, 20));
+        var tooltip = layer.AddComponent<PaletteTooltip>();
+        tooltip.editor = editor;
+        tooltip.plate = plate;
+        tooltip.label = ScreenUi.label(plate, "Text", "", PaletteTooltip.FONT, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(40, 20), Color.white);
+        plate.SetActive(false);
+        editor.legend = layer.AddComponent<PaletteLegend>();
+        editor.legend.editor = editor;
+        editor.legend.canvas = layer;
+        var help = iconButton(screen.playButtonObj.parent, "Legend", EditorLook.BUTTON, new Vector2(1, 1), new Vector2(-8 - 2 * (ICON + 6), -6), editor.legend, nameof(PaletteLegend.toggle));
+        ScreenUi.label(help, "Sign", "?", 16, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(ICON, ICON), SettingsUi.ink).outlineWidth = 0;
     }
 
     /// <summary>The check's list, under the top bar, hidden until the check button is pressed.</summary>
