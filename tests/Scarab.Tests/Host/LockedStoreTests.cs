@@ -107,7 +107,7 @@ public class LockedStoreTests
         Assert.Equal(1f, Dat.masterVolume);
 
         locker.Dispose();
-        for (int i = 0; i < 100 && game.host.Saving.savedDataArrivals == 0; i++)
+        for (int i = 0; i < 100 && (game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null); i++)
         {
             Thread.Sleep(50);
             game.Frames(1);
