@@ -16,6 +16,7 @@ public static class EditorScreen
     const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
     const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 260;
     const float FIELD_HEIGHT = 24;
+    const float FIND_WAY_FONT = 7;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
     public static void build(EditorController editor, DMEditorController screen)
@@ -28,6 +29,7 @@ public static class EditorScreen
         toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
+        editor.findWay = findWay(editor, canvas);
         editor.savePanelController = savePanel(editor, canvas);
     }
 
@@ -74,6 +76,24 @@ public static class EditorScreen
         line.label = label;
         line.editor = editor;
         return line;
+    }
+
+    /// <summary>The third tool button, and over the proof line while it searches, how far it has come.</summary>
+    static FindWay findWay(EditorController editor, GameObject canvas)
+    {
+        var find = new GameObject("FindWay", canvas).AddComponent<FindWay>();
+        var button = toolButton(canvas, "FindWayButton", "editor.findWay", 2, find, nameof(FindWay.click));
+        var plate = plateAt(canvas, "Search", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
+        find.editor = editor;
+        find.buttonLabel = button.GetComponentInChildren<TextLabel>();
+        // the longest word of the tool bar
+        find.buttonLabel.fontSize = FIND_WAY_FONT;
+        find.plate = plate;
+        find.label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 2), new Vector2(PROOF_WIDTH - 16, 22), Color.white, TextAnchor.MiddleLeft);
+        find.barWidth = PROOF_WIDTH - 16;
+        find.bar = ScreenUi.image(plate, "Bar", EditorLook.BUTTON, Vector2.zero, new Vector2(8, 4), new Vector2(0, 4), Color.white).GetComponent<RectTransform>();
+        plate.SetActive(false);
+        return find;
     }
 
     static EditorMessage message(GameObject canvas)

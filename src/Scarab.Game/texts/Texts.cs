@@ -93,6 +93,13 @@ public static class Texts
         ["editor.proof"] = ("won in {0} s, {1} of {2} diamonds", "ganado en {0} s, {1} de {2} diamantes"),
         ["editor.proofNone"] = ("not won yet: play it to the door", "aún sin ganar: juégalo hasta la puerta"),
         ["editor.proofStale"] = ("{0} (stale: changed since)", "{0} (caducado: cambió después)"),
+        ["editor.proofFound"] = ("the game found a way: {0} s, {1} of {2} diamonds", "el juego encontró un camino: {0} s, {1} de {2} diamantes"),
+        ["editor.findWay"] = ("FIND A WAY", "BUSCAR"),
+        ["editor.findWayCancel"] = ("CANCEL", "CANCELAR"),
+        ["editor.findWaySearching"] = ("looking for a way: {0} s, {1} diamonds held", "buscando un camino: {0} s, {1} diamantes"),
+        ["editor.findWayNone"] = ("The game found no way to the door", "El juego no encontró camino a la puerta"),
+        ["editor.findWayCancelled"] = ("The search for a way was cancelled", "Búsqueda de camino cancelada"),
+        ["editor.findWayFailed"] = ("The search for a way failed: {0}", "La búsqueda de camino falló: {0}"),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>
