@@ -12,7 +12,8 @@ namespace Scarab.Desktop;
 /// --click FRAME:X,Y[:FRAMES] (the left mouse button pressed at window pixel X,Y, y down, at that frame
 /// and released that many frames later; 0 frames is a click whose press and release both fall before
 /// the next frame; may repeat), --window WxH (the window's size, 1280x720 unless told),
-/// --resize FRAME:WxH (the window takes that size at that frame, as a player's drag of its border would; may repeat).
+/// --resize FRAME:WxH (the window takes that size at that frame, as a player's drag of its border would; may repeat),
+/// --shot FRAME:FILE (a PNG of that frame, while the run goes on; may repeat).
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -24,6 +25,7 @@ public sealed class DesktopOptions
     public readonly List<ScriptedKey> presses = new();
     public readonly List<ScriptedClick> clicks = new();
     public readonly List<(int frame, int width, int height)> resizes = new();
+    public readonly List<(int frame, string path)> shots = new();
     public int width { get; private set; } = 1280;
     public int height { get; private set; } = 720;
 
@@ -33,7 +35,7 @@ public sealed class DesktopOptions
     /// <summary>A left click by the command line at window pixel (<paramref name="x"/>, <paramref name="y"/>), y down.</summary>
     public readonly record struct ScriptedClick(int frame, int x, int y, int hold);
 
-    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]... [--click FRAME:X,Y[:FRAMES]]... [--window WxH] [--resize FRAME:WxH]...";
+    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]... [--click FRAME:X,Y[:FRAMES]]... [--window WxH] [--resize FRAME:WxH]... [--shot FRAME:FILE]...";
 
     /// <summary>Reads the options; anything it does not know is an <see cref="ArgumentException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -53,6 +55,7 @@ public sealed class DesktopOptions
                 case "--click": o.clicks.Add(Click(Value())); break;
                 case "--window": (o.width, o.height) = Size(Value()); break;
                 case "--resize": o.resizes.Add(Resize(Value())); break;
+                case "--shot": o.shots.Add(Shot(Value())); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
@@ -79,6 +82,13 @@ public sealed class DesktopOptions
         if (at.Length != 2) throw new ArgumentException($"--click needs FRAME:X,Y[:FRAMES], not \"{text}\"");
         return new ScriptedClick(Count(parts[0], "--click", 1), Count(at[0], "--click", 0), Count(at[1], "--click", 0),
             parts.Length == 3 ? Count(parts[2], "--click", 0) : 1);
+    }
+
+    static (int, string) Shot(string text)
+    {
+        int colon = text.IndexOf(':');
+        if (colon <= 0 || colon == text.Length - 1) throw new ArgumentException($"--shot needs FRAME:FILE, not \"{text}\"");
+        return (Count(text[..colon], "--shot", 1), text[(colon + 1)..]);
     }
 
     static (int, int, int) Resize(string text)

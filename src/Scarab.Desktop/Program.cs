@@ -36,6 +36,7 @@ using (host.Enter())
 {
     Dat.init();
     AudioManager.create();
+    SavingNotice.create();
 }
 GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);

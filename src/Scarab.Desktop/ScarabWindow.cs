@@ -152,7 +152,10 @@ public sealed class ScarabWindow : Game
     {
         framesDrawn++;
         bool last = options.frames is int n && framesDrawn >= n;
-        if (last && options.screenshot != null) SaveScreenshot(options.screenshot);
+        string shot = last ? options.screenshot : null;
+        foreach (var (frame, path) in options.shots)
+            if (frame == framesDrawn) shot = path;
+        if (shot != null) SaveScreenshot(shot);
         else renderer.Draw(host, null);
         base.Draw(gameTime);
         bench?.FrameEnds();

@@ -13,9 +13,6 @@ namespace Scarab.Cli;
 /// </summary>
 public sealed class CheckMapCommand : ICommand
 {
-    /// <summary>The level number the checked text is loaded as.</summary>
-    const int CHECKED_LEVEL = 1;
-
     public string Name => "check-map";
     public string Arguments => "FILE|- [--two-player|--editor]";
     public string Summary => "check a map text and print its level as JSON";
@@ -59,34 +56,9 @@ public sealed class CheckMapCommand : ICommand
     /// <summary>The level's summary as JSON, or the reason the text was refused.</summary>
     public static (string json, string error) check(string text, bool twoPlayer, bool editor)
     {
-        // The refusal is reported from the text alone, so it reads the same whatever the level is loaded as.
-        if (!MapText.tryParse(text, out var parsed, out var error)) return (null, error);
-
-        using var ctx = new HostContext("check-map", new Log { WriteToConsole = false });
-        var log = ctx.Log.Capture();
-        var assets = new MemoryAssets();
-        assets.Add((twoPlayer ? "Maps2P/map" : "Maps/map") + CHECKED_LEVEL, text);
-        ctx.TextAssets = assets;
-        using (ctx.Enter())
-        {
-            Util.CURRENT_MAP = editor ? -1 : CHECKED_LEVEL;
-            Util.EDITOR_MAP = editor ? text : null;
-            Util.MULTIPLAYER = twoPlayer ? EMultiplayer.server : EMultiplayer.disabled;
-            GameScene.register(ctx.Scenes);
-            ctx.Scenes.LoadSceneNow(GameScene.NAME);
-            var loader = MapLoader.instance;
-            if (loader.loadError != null) return (null, loader.loadError);
-            // The load's zero-delay work (spikes raised at the start) runs in the first frame.
-            ctx.Step(0);
-            var notes = new List<string>(parsed.warnings);
-            foreach (var entry in log)
-                if (entry.Level != LogLevel.Info) notes.Add(entry.Text);
-            // Legal, but a designer wants to know: such an entrance does nothing when entered.
-            foreach (var entrance in loader.teleportEntrance)
-                if (entrance.teleportExit == null)
-                    notes.Add("teleport entrance at " + entrance.tile.pos + " has no exit with number " + entrance.connection.ToString(CultureInfo.InvariantCulture));
-            return (summary(loader, notes), null);
-        }
+        string json = null;
+        var error = MapCheck.run(text, twoPlayer, editor, out _, (loader, notes) => json = summary(loader, notes.ConvertAll(n => n.text)));
+        return (json, error);
     }
 
     static string summary(MapLoader loader, List<string> notes)

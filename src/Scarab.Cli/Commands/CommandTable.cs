@@ -8,6 +8,8 @@ public static class CommandTable
         new CheckMapCommand(),
         new PlayCommand(),
         new VerifySolutionsCommand(),
+        new ServeCommand(),
+        new JoinCommand(),
         new RecordCommand(),
         new MapsCommand(),
         new SolveCommand(),

@@ -18,4 +18,6 @@ public static class ExitCode
     public const int Ok = 0;
     public const int Failed = 1;
     public const int Usage = 2;
+    /// <summary>A two-player peer never answered.</summary>
+    public const int NoPeer = 3;
 }

@@ -52,7 +52,8 @@ public sealed class PlayCommand : ICommand
 
     static readonly JsonWriterOptions jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string json(PlayOutcome outcome)
+    /// <param name="extra">Members written after the recording, before the log.</param>
+    public static string json(PlayOutcome outcome, Action<Utf8JsonWriter> extra = null)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, jsonOptions))
@@ -63,6 +64,7 @@ public sealed class PlayCommand : ICommand
             w.WriteNumber("diamonds", outcome.diamonds);
             if (outcome.storedDiamonds is int stored) w.WriteNumber("storedDiamonds", stored);
             w.WriteString("recording", outcome.recording);
+            extra?.Invoke(w);
             w.WriteStartArray("log");
             foreach (var line in outcome.log) w.WriteStringValue(line);
             w.WriteEndArray();

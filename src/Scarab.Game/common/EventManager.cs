@@ -39,8 +39,15 @@ public class EventManager : Component
     // Set when another thread switched the step on: the clock was not refreshed then, so the game
     // thread refreshes it before anything reads it.
     volatile bool clockStale;
+    bool passingNow;
 
     public int eventCount { get { lock (queueLock) return count; } }
+
+    /// <summary>
+    /// Told the new time just before the clock moves forward, while the state is still that after
+    /// every event due up to the old time (the two-player link samples the state here).
+    /// </summary>
+    public Action<int> clockPassing;
 
     public override void Awake()
     {
@@ -84,11 +91,26 @@ public class EventManager : Component
     /// <summary>Lets the replay player jump the clock ahead.</summary>
     public int startTime { get => _startTime; set => _startTime = value; }
 
-    void updateTime() => _gameTime = getTargetTimeFunc() - _startTime;
+    void updateTime()
+    {
+        int now = getTargetTimeFunc() - _startTime;
+        if (now > _gameTime) tellPassing(now);
+        _gameTime = now;
+    }
+
+    /// <summary>While the hook runs the clock keeps reading the time it is leaving.</summary>
+    void tellPassing(int newTime)
+    {
+        if (clockPassing == null || passingNow) return;
+        passingNow = true;
+        try { clockPassing(newTime); }
+        finally { passingNow = false; }
+    }
 
     /// <summary>While no step runs, the clock reads live.</summary>
     void refreshIfIdle()
     {
+        if (passingNow) return;
         if ((!enabled && !alwaysEnabled) || clockStale)
         {
             clockStale = false;
@@ -226,6 +248,7 @@ public class EventManager : Component
         {
             Entry first;
             string late = null;
+            int? passing = null;
             // The lock is held for queue work only: an action may wait for a thread that is itself
             // waiting to add an event.
             lock (queueLock)
@@ -238,10 +261,15 @@ public class EventManager : Component
                 first = heap[0];
                 int now = getTargetTimeFunc() - _startTime;
                 if (now < first.time) return;
-                if (first.time >= _gameTime) _gameTime = first.time;
-                else if (first.time != -1)
+                if (first.time > _gameTime) passing = first.time;
+                else if (first.time < _gameTime && first.time != -1)
                     late = "No deberia ser menor el tiempo del evento: " + describe(first.action) + " " + first.time + " < " + _gameTime;
                 removeAt(0);
+            }
+            if (passing is int t)
+            {
+                tellPassing(t);
+                _gameTime = t;
             }
             if (late != null) host.Log.Error(late);
             if (first.action.Target is Component c && c.destroyed) continue;

@@ -24,6 +24,7 @@ public class EditorController : Component
     public ProofLine proofLine;
     public FindWay findWay;
     public EditorHistory history;
+    public CheckPanel checkPanel;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);

@@ -13,10 +13,11 @@ public static class EditorScreen
     const float TOP_BAR = 40, BOTTOM_BAR = 44;
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
-    const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
-    const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 260;
+    const float TOOLS_X = 96, TOOL_WIDTH = 50, TOOLS = 4;
+    const float CHECK_WIDTH = 472;
+    const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 246;
     const float FIELD_HEIGHT = 24;
-    const float FIND_WAY_FONT = 7;
+    const float FIND_WAY_FONT = 7, PROOF_FONT = 9;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
     public static void build(EditorController editor, DMEditorController screen)
@@ -27,10 +28,14 @@ public static class EditorScreen
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
         toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
         toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
+        var check = toolButton(canvas, "Check", "editor.check", 2, null, nameof(CheckPanel.check));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
         editor.findWay = findWay(editor, canvas);
         editor.savePanelController = savePanel(editor, canvas);
+        // made after the saved-map panel, so it is drawn over it
+        editor.checkPanel = checkPanel(editor, canvas);
+        check.GetComponent<Button>().listener = editor.checkPanel;
     }
 
     static void counter(EditorController editor, DMEditorController screen, GameObject canvas)
@@ -71,29 +76,49 @@ public static class EditorScreen
     static ProofLine proofLine(EditorController editor, GameObject canvas)
     {
         var plate = plateAt(canvas, "Proof", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
-        var label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
+        var label = ScreenUi.label(plate, "Text", "", PROOF_FONT, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
         var line = plate.AddComponent<ProofLine>();
         line.label = label;
         line.editor = editor;
         return line;
     }
 
-    /// <summary>The third tool button, and over the proof line while it searches, how far it has come.</summary>
+    /// <summary>The fourth tool button, and over the proof line while it searches, how far it has come.</summary>
     static FindWay findWay(EditorController editor, GameObject canvas)
     {
         var find = new GameObject("FindWay", canvas).AddComponent<FindWay>();
-        var button = toolButton(canvas, "FindWayButton", "editor.findWay", 2, find, nameof(FindWay.click));
+        var button = toolButton(canvas, "FindWayButton", "editor.findWay", 3, find, nameof(FindWay.click));
         var plate = plateAt(canvas, "Search", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
         find.editor = editor;
         find.buttonLabel = button.GetComponentInChildren<TextLabel>();
         // the longest word of the tool bar
         find.buttonLabel.fontSize = FIND_WAY_FONT;
         find.plate = plate;
-        find.label = ScreenUi.label(plate, "Text", "", 10, new Vector2(0, 0.5f), new Vector2(8, 2), new Vector2(PROOF_WIDTH - 16, 22), Color.white, TextAnchor.MiddleLeft);
+        find.label = ScreenUi.label(plate, "Text", "", PROOF_FONT, new Vector2(0, 0.5f), new Vector2(8, 2), new Vector2(PROOF_WIDTH - 16, 22), Color.white, TextAnchor.MiddleLeft);
         find.barWidth = PROOF_WIDTH - 16;
         find.bar = ScreenUi.image(plate, "Bar", EditorLook.BUTTON, Vector2.zero, new Vector2(8, 4), new Vector2(0, 4), Color.white).GetComponent<RectTransform>();
         plate.SetActive(false);
         return find;
+    }
+
+    /// <summary>The check's list, under the top bar, hidden until the check button is pressed.</summary>
+    static CheckPanel checkPanel(EditorController editor, GameObject canvas)
+    {
+        var plate = plateAt(canvas, "CheckList", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PANEL_WIDTH + 8, -42), new Vector2(CHECK_WIDTH, 40));
+        var panel = canvas.AddComponent<CheckPanel>();
+        panel.editor = editor;
+        panel.plate = plate;
+        panel.title = ScreenUi.label(plate, "Title", "", 10, new Vector2(0, 1), new Vector2(10, -8), new Vector2(CHECK_WIDTH - 20, 12), EditorLook.gold, TextAnchor.UpperLeft);
+        var body = new GameObject("Body", plate);
+        var rt = body.AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.one;
+        rt.sizeDelta = new Vector2(-20, -36);
+        rt.anchoredPosition = new Vector2(0, -8);
+        panel.body = ScreenUi.style(body.AddComponent<TextLabel>(), "", 9, Color.white, TextAnchor.UpperLeft);
+        SettingsUi.clickable(plate, panel, nameof(CheckPanel.close));
+        plate.SetActive(false);
+        return panel;
     }
 
     static EditorMessage message(GameObject canvas)

@@ -26,7 +26,7 @@ public sealed class MultiplayerClient
             }
             server = new IPEndPoint(address, LinkNetwork.serverPort);
         }
-        multiplayerUdpClient = new MultiplayerUdp(clientId, eventManager, received, 0, LinkNetwork.serverPort, LinkNetwork.serverPort2, server);
+        multiplayerUdpClient = new MultiplayerUdp(clientId, eventManager, received, LinkNetwork.clientPort, LinkNetwork.serverPort, LinkNetwork.serverPort2, server);
     }
 
     void received(UdpPackage package) => listener(new GamePackage(package.message));

@@ -6,6 +6,12 @@ public static class MultiplayerData
     public const char PACKAGE_STATE = 'S';
     public const char PACKAGE_ORDER_RECEIVED = 'O';
     public const char PACKAGE_RESTART = 'R';
+    /// <summary>Client: it leaves the game (back key, end of the level, closed window).</summary>
+    public const char PACKAGE_LEAVE = 'Q';
+    /// <summary>Server: "attempt|t|hash", the state after every event due at or before game time t.</summary>
+    public const char PACKAGE_STATE_HASH = 'H';
+    /// <summary>Client: "attempt|t|part", its state differed from the server's at game time t.</summary>
+    public const char PACKAGE_OUT_OF_STEP = 'D';
 
     public const char ORDER_MOVE = 'M';
     public const char ORDER_STOP = 'P';

@@ -30,7 +30,19 @@ public class MultiplayerGameClient : Component
     public int serverTime;
     public int targetTime;
     public bool restarting;
+    /// <summary>The server's attempt this client follows; -1 until the server names one.</summary>
+    public int attempt = -1;
+    /// <summary>Times this client found its game out of step with the server's.</summary>
+    public int desyncs;
+    /// <summary>Times this client compared its hash with the server's (in step or not).</summary>
+    public int hashesCompared;
     bool inGame;
+
+    /// <summary>The client follows the server's game (not in the menu, not reloading).</summary>
+    public bool inGameScene => inGame && ModeManager.instance != null && !restarting;
+    readonly SyncSampler sampler = new();
+    /// <summary>This attempt's hashes, the own and the server's, by game time, until both are there to compare.</summary>
+    readonly Dictionary<int, StateHash> ownHashes = new(), serverHashes = new();
     // What the endpoint was made with: a press with other settings makes a new one while none answered.
     bool endpointSameWifi;
     string endpointAddress;
@@ -44,10 +56,12 @@ public class MultiplayerGameClient : Component
             [MultiplayerData.PACKAGE_MAP_DATA] = loadMapData,
             [MultiplayerData.PACKAGE_STATE] = eventReceived,
             [MultiplayerData.PACKAGE_RESTART] = packageRestart,
+            [MultiplayerData.PACKAGE_STATE_HASH] = hashReceived,
         };
         eventManager = AddComponent<EventManager>();
         eventManager.setMainInstance(false);
         eventManager.setHowUpdateTime(eventManagerGetTargetTimeUnscaled);
+        sampler.sampled = ownHashSampled;
     }
 
     /// <summary>The connection panel's button: the client of this menu connects (made here when there is none yet).</summary>
@@ -68,7 +82,21 @@ public class MultiplayerGameClient : Component
             endpointAddress = Dat.serverIp;
             client = new MultiplayerClient(UdpData.getRandomId(UdpData.ID_LENGTH), eventManager, clientListener, endpointSameWifi);
         }
+        askMap();
+        if (client.hasEndpoint) LinkStatus.set(LinkStatus.WAITING);
+    }
+
+    /// <summary>Asks which map is played, and again every 500 ms while the answer has not come and the menu is shown.</summary>
+    void askMap()
+    {
+        eventManager.removeEvent(askMapAgain);
         client.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_MAP, ""));
+        if (client.hasEndpoint && inLevelMenu) eventManager.addEvent(SERVER_NO_RESPOND_TIME_RETRY, askMapAgain);
+    }
+
+    void askMapAgain()
+    {
+        if (Util.MULTIPLAYER != EMultiplayer.client && inLevelMenu) askMap();
     }
 
     /// <summary>
@@ -90,18 +118,34 @@ public class MultiplayerGameClient : Component
 
     static bool inLevelMenu => MenuController.instance is { destroyed: false };
 
+    /// <summary>"level" or "level|attempt": the level the server plays, and which attempt at it.</summary>
     public void loadMap(string param)
     {
-        if (!inLevelMenu || !int.TryParse(param, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
+        var rest = param;
+        var levelText = GamePackage.getFirstParam(ref rest);
+        if (!inLevelMenu || !int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
+        attempt = readAttempt(rest);
         Util.MULTIPLAYER = EMultiplayer.client;
+        connected();
         GameObject.DontDestroyOnLoad(gameObject);
         MenuController.instance.clickGame(level);
     }
 
+    /// <summary>The editor map's whole text, then "|attempt" (a map text holds no "|").</summary>
     public void loadMapData(string param)
     {
-        if (!inLevelMenu) return;
+        if (!inLevelMenu || param == null) return;
+        int bar = param.LastIndexOf('|');
+        attempt = bar >= 0 ? readAttempt(param.Substring(bar + 1)) : -1;
+        if (bar >= 0) param = param.Substring(0, bar);
+        // Checked like any map text before anything changes: a bad one is refused whole and the menu stays.
+        if (!MapText.tryParse(param, out _, out var error))
+        {
+            mapRefused("the editor map: " + error);
+            return;
+        }
         Util.MULTIPLAYER = EMultiplayer.client;
+        connected();
         Debug.Log("AAAA:   " + param);
         GameObject.DontDestroyOnLoad(gameObject);
         Util.CURRENT_MAP = -1;
@@ -109,17 +153,61 @@ public class MultiplayerGameClient : Component
         host.Scenes.LoadScene(GameScene.NAME);
     }
 
+    static int readAttempt(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int a) ? a : -1;
+
+    void connected()
+    {
+        var server = client?.multiplayerUdpClient?.ipEndPointOther;
+        LinkStatus.set(LinkStatus.CONNECTED + server);
+    }
+
+    void mapRefused(string error)
+    {
+        Debug.LogError(LinkStatus.REFUSED + error);
+        LinkStatus.set(LinkStatus.REFUSED + error);
+    }
+
     public void eventReceived(string param) => eventReceived1(param);
 
+    /// <summary>
+    /// "level|attempt": the server's game restarted. A repeat of the attempt already followed is
+    /// dropped; a level that nothing has happened in yet (no event, clock at 0) just takes the
+    /// attempt's number; otherwise the level is loaded again.
+    /// </summary>
     public void packageRestart(string mapString)
     {
-        if (!int.TryParse(mapString, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || MapLoader.instance == null) return;
-        if (n == Util.CURRENT_MAP && currentOrder <= 0) return;
+        var rest = mapString;
+        var levelText = GamePackage.getFirstParam(ref rest);
+        int a = -1;
+        if (!int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            || (rest != null && !int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out a)) || MapLoader.instance == null) return;
+        if (rest != null && a == attempt) return;
+        if (restarting)
+        {
+            attempt = a;
+            return;
+        }
+        if (n == Util.CURRENT_MAP && currentOrder <= 0 && serverTime == 0)
+        {
+            attempt = a;
+            newAttempt();
+            askNextEventToServer();
+            return;
+        }
         restarting = true;
+        attempt = a;
         currentOrder = 0;
         totalOrdersTime = 0;
         Util.CURRENT_MAP = n;
         MapLoader.instance.restart();
+    }
+
+    void newAttempt()
+    {
+        ownHashes.Clear();
+        serverHashes.Clear();
+        sampler.attach(EventManager.instance);
     }
 
     /// <summary>Scheduled by the map loader at the end of every load of the map on this device.</summary>
@@ -131,9 +219,8 @@ public class MultiplayerGameClient : Component
         inGame = true;
         ModeManager.instance.enableReplayMode("");
         EventManager.instance.setHowUpdateTime(eventManagerGetTargetTime);
+        newAttempt();
         askNextEventToServer();
-        eventManager.removeEvent(serverDontRespond);
-        eventManager.addEvent(SERVER_NO_RESPOND_TIME_RETRY, serverDontRespond);
     }
 
     public int eventManagerGetTargetTime() => targetTime;
@@ -180,15 +267,14 @@ public class MultiplayerGameClient : Component
                 serverTime = totalOrdersTime;
                 executeEvent(new GameEvents.BasicEvent(rest, 0), totalOrdersTime);
             }
-            else serverTime = totalOrdersTime + b;
+            // A repeated or late clock report never turns the server's time back.
+            else serverTime = Math.Max(serverTime, totalOrdersTime + b);
         }
         else
         {
             Debug.LogWarning(PACKAGE_LOST);
             askNextEventToServer();
         }
-        eventManager.removeEvent(serverDontRespond);
-        eventManager.addEvent(SERVER_NO_RESPOND_TIME_RETRY, serverDontRespond);
     }
 
     /// <summary>Indexes, deltas and elapsed times are whole numbers from 0: anything else cannot be carried out.</summary>
@@ -198,10 +284,66 @@ public class MultiplayerGameClient : Component
     public void executeEvent(GameEvents.BasicEvent basicEvent, int absoluteEventTime) =>
         ModeManager.instance.replayMode.loadEventAbsolute(basicEvent, absoluteEventTime);
 
-    public void askNextEventToServer() =>
-        client?.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_STATE, currentOrder.ToString(CultureInfo.InvariantCulture)));
+    /// <summary>
+    /// Asks for the next event ("n", or "n|attempt" once the attempt is known). The request is repeated
+    /// every 500 ms for as long as the game lasts, so a lost request or a lost answer is asked for
+    /// again until it comes, and the server hears that this client is still there.
+    /// </summary>
+    public void askNextEventToServer()
+    {
+        var request = currentOrder.ToString(CultureInfo.InvariantCulture);
+        if (attempt >= 0) request += "|" + attempt.ToString(CultureInfo.InvariantCulture);
+        client?.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_STATE, request));
+        eventManager.removeEvent(serverDontRespond);
+        eventManager.addEvent(SERVER_NO_RESPOND_TIME_RETRY, serverDontRespond);
+    }
 
     public void serverDontRespond() => askNextEventToServer();
+
+    void ownHashSampled(int t, StateHash hash)
+    {
+        ownHashes[t] = hash;
+        compare(t);
+    }
+
+    /// <summary>"attempt|t|hash" from the server: compared with this device's hash for the same t.</summary>
+    public void hashReceived(string param)
+    {
+        var rest = param;
+        var a = GamePackage.getFirstParam(ref rest);
+        var t = GamePackage.getFirstParam(ref rest);
+        if (!readIndex(a, out int forAttempt) || !readIndex(t, out int at) || !StateHash.tryParse(rest, out var hash))
+        {
+            Debug.LogWarning("MultiplayerGameClient - a state hash that cannot be read: '" + param + "'");
+            return;
+        }
+        if (forAttempt != attempt || restarting || ModeManager.instance == null) return;
+        serverHashes[at] = hash;
+        compare(at);
+    }
+
+    void compare(int t)
+    {
+        if (!ownHashes.TryGetValue(t, out var own) || !serverHashes.TryGetValue(t, out var theirs)) return;
+        ownHashes.Remove(t);
+        serverHashes.Remove(t);
+        hashesCompared++;
+        var part = own.firstDifference(theirs);
+        if (part == null) return;
+        desyncs++;
+        Debug.LogWarning(OutOfStep.describe(t, part));
+        client?.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_OUT_OF_STEP,
+            attempt.ToString(CultureInfo.InvariantCulture) + "|" + t.ToString(CultureInfo.InvariantCulture) + "|" + part));
+        OutOfStep.show(false);
+    }
+
+    /// <summary>The map loader refused the level the server plays: said on the panel, and back to the menu.</summary>
+    public void levelRefused(string error)
+    {
+        mapRefused(error);
+        gameEnds();
+        host.Scenes.LoadScene(MenuScene.NAME);
+    }
 
     /// <summary>The level ended on this device (finished, or left with the back button).</summary>
     public static void gameEnds()
@@ -213,6 +355,9 @@ public class MultiplayerGameClient : Component
 
     public override void OnDestroy()
     {
+        sampler.detach();
+        // The server is free for another client at once instead of after its silence limit.
+        if (client?.isConnected() == true) client.sedMessageToServer(new GamePackage(MultiplayerData.PACKAGE_LEAVE, ""));
         client?.stop();
         if (instance == this) instance = null;
     }

@@ -16,6 +16,7 @@ public sealed class MultiplayerUdp
     public const int SCAN_STEP_DELAY = 12;
     public const string SELF_MESSAGE = "MultiplayerUdp - dataRecived - Mensaje recibido por el mismo";
     public const string SEND_ERROR = "MultiplayerUdp - SendMessageToServerException: ";
+    const int RECEIVE_ERROR_PAUSE_MS = 50;
 
     public readonly Action<UdpPackage> listener;
     public UdpClient udpClient;
@@ -30,8 +31,10 @@ public sealed class MultiplayerUdp
     readonly IPEndPoint knownPeer;
     readonly Func<IPAddress, bool> reachable;
     readonly Log log;
+    readonly SendFaults faults;
     Thread udpListeningThread;
     volatile Peer peer;
+    long lastHeardMs;
     volatile bool stopped;
     bool scanning;
 
@@ -47,6 +50,7 @@ public sealed class MultiplayerUdp
         this.otherPortAux = otherPortAux;
         knownPeer = ipEndPointOther;
         reachable = LinkNetwork.destinationRule();
+        faults = LinkNetwork.sendFaults;
         log = HostContext.Current.Log;
         if (LinkNetwork.enabled) startConexion(LinkNetwork.bindAddress);
     }
@@ -57,6 +61,12 @@ public sealed class MultiplayerUdp
     public bool conected => peer != null;
 
     public bool isConnected() => peer != null;
+
+    /// <summary>Real milliseconds since the peer's last accepted package (0 while there is no peer).</summary>
+    public long silenceMs => peer == null ? 0 : Environment.TickCount64 - Interlocked.Read(ref lastHeardMs);
+
+    /// <summary>Lets the peer go: the next valid first package, from anyone, makes the new peer.</summary>
+    public void forgetPeer() => peer = null;
 
     void startConexion(IPAddress bindAddress)
     {
@@ -88,15 +98,21 @@ public sealed class MultiplayerUdp
             }
             // An earlier datagram found nobody listening (reported here on some systems): the socket is fine.
             catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset) { continue; }
-            catch (Exception) { break; }
+            catch (Exception e)
+            {
+                if (stopped || e is ObjectDisposedException) break;
+                log.Error("MultiplayerUdp - receiving failed, still listening: " + e.Message);
+                // A fault that repeats at once must not spin the thread.
+                Thread.Sleep(RECEIVE_ERROR_PAUSE_MS);
+                continue;
+            }
             try
             {
                 if (bytes.Length > 0) dataReceived(from, Encoding.ASCII.GetString(bytes));
             }
             catch (Exception e)
             {
-                log.Error("MultiplayerUdp - listenThread: " + e);
-                break;
+                log.Error("MultiplayerUdp - a datagram from " + from + " could not be handled: " + e.Message);
             }
         }
         client.Close();
@@ -137,6 +153,7 @@ public sealed class MultiplayerUdp
                 log.Warning("MultiplayerUdp - dropped a package from " + package.id + ", not the peer " + current.id);
                 continue;
             }
+            Interlocked.Exchange(ref lastHeardMs, Environment.TickCount64);
             eventManager.addEvent(0, new Delivery(this, package).run);
         }
     }
@@ -177,7 +194,8 @@ public sealed class MultiplayerUdp
     {
         var socket = udpClient ?? throw new InvalidOperationException("the endpoint is closed");
         if (!reachable(to.Address)) throw new InvalidOperationException(to + " is off this machine and the link is not open to the network");
-        socket.Send(data, data.Length, to);
+        if (faults == null) socket.Send(data, data.Length, to);
+        else foreach (var d in faults.apply(data)) socket.Send(d, d.Length, to);
     }
 
     /// <summary>

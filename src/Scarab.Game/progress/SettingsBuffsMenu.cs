@@ -36,7 +36,9 @@ public class BuffsMenu : Component
     public static void setBuff(int num, int amount)
     {
         PlayerPrefs.SetInt(keyOf(num), amount);
-        if (instance != null && !instance.destroyed) instance.updateBuffIcon(num is >= 0 and <= 2 ? num : 3);
+        if (instance == null || instance.destroyed) return;
+        instance.updateBuffIcon(num is >= 0 and <= 2 ? num : 3);
+        instance.checkNums();
     }
 
     public static bool hasAllBuffs()

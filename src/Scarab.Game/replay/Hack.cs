@@ -58,7 +58,14 @@ public class Hack : Component
         hackDetector.addWordHack(REDUCE_SPEED_WORD, reduceSpeed);
     }
 
-    static void defaultHack() => hacksEnabled = true;
+    /// <summary>The command mode opened: every world opens and the buff counts show at once, on the menu in view.</summary>
+    static void defaultHack()
+    {
+        hacksEnabled = true;
+        if (MenuController.instance?.menuPageController is { } pages)
+            foreach (var page in pages.pages) page?.updateWithPos(-1);
+        BuffsMenu.instance?.checkNums();
+    }
 
     /// <summary>-1: every level and world back to 0 diamonds; otherwise level n, and its world's total recounted.</summary>
     void resetData(int numMap)
@@ -91,7 +98,8 @@ public class Hack : Component
 
     void toMenu() => host.Scenes.LoadScene("menu");
 
-    static void test(int speed) => TestMode.initTest(speed < 0 ? DEFAULT_TEST_SPEED : speed);
+    // 0 would stand the game still: like no number, it means the default
+    static void test(int speed) => TestMode.initTest(speed <= 0 ? DEFAULT_TEST_SPEED : speed);
 
     static void buff0(int num) => setBuff(0, num);
     static void buff1(int num) => setBuff(1, num);
@@ -100,7 +108,7 @@ public class Hack : Component
 
     static void setBuff(int buff, int num) => Dat.setBuffCount(buff, num == -1 ? DEFAULT_BUFF_AMOUNT : num);
 
-    static void reduceSpeed(int speed) => reducedSpeed = speed == -1 ? DEFAULT_REDUCED_SPEED : speed / 100f;
+    static void reduceSpeed(int speed) => reducedSpeed = speed <= 0 ? DEFAULT_REDUCED_SPEED : speed / 100f;
 
     /// <summary>Writes the stored recording of a level to the log in pieces of 1000 characters (the last one may be empty).</summary>
     public static void logReplay(int numMap)

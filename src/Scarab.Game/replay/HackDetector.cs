@@ -29,7 +29,13 @@ public class HackDetector : Component
 
     public int state;
     public string keyIntroduced = "";
-    public bool wordsDetectionEnabled;
+
+    static readonly Global<bool> readingWords = new();
+    /// <summary>Typed words are read; once on, it stays on for the run, through every rebuild of the menu.</summary>
+    public bool wordsDetectionEnabled { get => readingWords.Value; set => readingWords.Value = value; }
+
+    /// <summary>Keys that change what others type (Shift, Caps Lock, Ctrl, Alt...) are no part of a word.</summary>
+    static bool isModifier(KeyCode code) => code is >= KeyCode.Numlock and <= KeyCode.AltGr;
     public readonly Dictionary<string, Action<int>> dicWordsFunction = new();
     public TouchScreenKeyboard keyboard;
     Action hackDetectedListener;
@@ -108,7 +114,7 @@ public class HackDetector : Component
         if (!Input.anyKeyDown) return;
         var typed = new StringBuilder(keyIntroduced);
         foreach (var code in keyOrder)
-            if (Input.GetKeyDown(code)) typed.Append((int)code < keys.Length ? keys[(int)code] : ((int)code).ToString(CultureInfo.InvariantCulture));
+            if (Input.GetKeyDown(code) && !isModifier(code)) typed.Append((int)code < keys.Length ? keys[(int)code] : ((int)code).ToString(CultureInfo.InvariantCulture));
         keyIntroduced = typed.ToString();
     }
 

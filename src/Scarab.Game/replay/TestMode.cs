@@ -1,11 +1,13 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Globalization;
 using Host;
 
 /// <summary>
 /// The solution test run: from the level menu, every level in turn is started and played by its
 /// stored solution (the game scene's mode manager does that while <see cref="testEnabled"/>); the
-/// game logs how each ended and, after the last level, the run's real time. The run outlives the
-/// scenes it passes through, so its state is run-wide.
+/// game logs how each ended and, after the last level, the run's wall-clock time. Adverts are off
+/// while it runs and come back on after it when they were on. The run outlives the scenes it
+/// passes through, so its state is run-wide.
 /// </summary>
 public class TestMode : Component
 {
@@ -16,7 +18,9 @@ public class TestMode : Component
         public bool testEnabled;
         public int currentLvl = 1;
         public float speed;
-        public double startedAtMs;
+        public long startedAt;
+        /// <summary>Adverts were on when the run took its first level: they go back on at its end.</summary>
+        public bool reactiveAds;
     }
 
     static readonly Global<State> global = new();
@@ -37,7 +41,7 @@ public class TestMode : Component
         testEnabled = true;
         currentLvl = 1;
         TestMode.speed = speed;
-        state.startedAtMs = HostContext.Current.Time.unscaledTimeMs;
+        state.startedAt = Stopwatch.GetTimestamp();
     }
 
     public override void Update()
@@ -50,6 +54,11 @@ public class TestMode : Component
         }
         startLevel(currentLvl);
         currentLvl++;
+        if (AdsManager.AreEnabled())
+        {
+            state.reactiveAds = true;
+            AdsManager.DisableAds();
+        }
         // The menu is being left; the next menu scene brings its own test component.
         enabled = false;
     }
@@ -64,9 +73,11 @@ public class TestMode : Component
 
     void endTest()
     {
-        Debug.Log("RunTime " + runTimeText(TimeSpan.FromMilliseconds(time.unscaledTimeMs - state.startedAtMs)));
+        Debug.Log("RunTime " + runTimeText(Stopwatch.GetElapsedTime(state.startedAt)));
         testEnabled = false;
         time.timeScale = 1;
+        if (state.reactiveAds) AdsManager.EnableAds();
+        state.reactiveAds = false;
     }
 
     /// <summary>Hours, minutes, seconds and hundredths, two digits each: 1 h 2 min 3.456 s reads 01:02:03.45.</summary>

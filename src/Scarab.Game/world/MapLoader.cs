@@ -64,6 +64,9 @@ public partial class MapLoader : Component
         GameController.instance.restart();
         Controls.instance.restart();
         if (map != null) Destroy(map);
+        // Nor may a player left in the globals (a map the next load refuses would keep it there).
+        Player.player0 = null;
+        Player.player1 = null;
         yield return WaitForEndOfFrame.instance;
         // The frame in between is the advert timer's chance to show an interstitial.
         InterstitialTimer.showInterstitial();
@@ -95,6 +98,7 @@ public partial class MapLoader : Component
         {
             EventManager.instance.restart();
             ModeManager.instance.restart();
+            MultiplayerGameServer.instance?.levelRestarted();
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
@@ -112,6 +116,7 @@ public partial class MapLoader : Component
         enabled = false;
         Debug.LogError(loadError);
         mapRefused?.Invoke(loadError);
+        if (Util.MULTIPLAYER == EMultiplayer.client) MultiplayerGameClient.instance?.levelRefused(loadError);
     }
 
     string mapSource()

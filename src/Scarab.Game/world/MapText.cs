@@ -4,7 +4,10 @@ using Common;
 /// <summary>A map text refused before anything was built from it.</summary>
 public sealed class MapTextException : FormatException
 {
-    public MapTextException(string message) : base(message) { }
+    /// <summary>The interior cell at fault (column and row from 1, rows from the bottom), when there is one.</summary>
+    public readonly Point? cell;
+
+    public MapTextException(string message, Point? cell = null) : base(message) => this.cell = cell;
 }
 
 /// <summary>
@@ -28,9 +31,12 @@ public sealed class MapText
     public readonly string digits;
     /// <summary>Legal but suspicious content, such as characters no palette writes.</summary>
     public readonly IReadOnlyList<string> warnings;
+    /// <summary>For each warning, the interior cell it is about.</summary>
+    public readonly IReadOnlyList<Point> warningCells;
 
-    MapText(string text, int width, int height, IReadOnlyList<Point> numberedCells, string digits, IReadOnlyList<string> warnings)
+    MapText(string text, int width, int height, IReadOnlyList<Point> numberedCells, string digits, IReadOnlyList<string> warnings, IReadOnlyList<Point> warningCells)
     {
+        this.warningCells = warningCells;
         this.text = text;
         this.width = width;
         this.height = height;
@@ -52,18 +58,23 @@ public sealed class MapText
 
     static int gridIndex(int width, int x, int y) => HEADER_LENGTH + (y - 1) * width + (x - 1);
 
-    public static bool tryParse(string text, out MapText map, out string error)
+    public static bool tryParse(string text, out MapText map, out string error) => tryParse(text, out map, out error, out _);
+
+    /// <summary><see cref="tryParse(string, out MapText, out string)"/>, with the cell the refusal is about, when there is one.</summary>
+    public static bool tryParse(string text, out MapText map, out string error, out Point? errorCell)
     {
         try
         {
             map = parse(text);
             error = null;
+            errorCell = null;
             return true;
         }
         catch (MapTextException e)
         {
             map = null;
             error = e.Message;
+            errorCell = e.cell;
             return false;
         }
     }
@@ -83,6 +94,7 @@ public sealed class MapText
             throw new MapTextException($"map text too short: {count(text.Length)}, the {text.Substring(0, 2)} × {text.Substring(2, 2)} grid needs {needed}");
 
         var warnings = new List<string>();
+        var warningCells = new List<Point>();
         var numbered = new List<Point>();
         var starts = new Dictionary<char, Point>();
         for (int y = 1; y <= h; y++)
@@ -92,16 +104,22 @@ public sealed class MapText
                 int i = gridIndex(w, x, y);
                 char c = text[i];
                 if (c < ' ' || c > '~')
-                    throw new MapTextException($"unknown grid character {describe(c)} at column {x}, row {y} (character {i + 1} of the text; rows count from the bottom)");
+                    throw new MapTextException($"unknown grid character {describe(c)} at column {x}, row {y} (character {i + 1} of the text; rows count from the bottom)", new Point(x, y));
                 if (c == DataSave.PLAYER || c == DataSave.PLAYER2)
                 {
                     if (starts.TryGetValue(c, out var first))
+                    {
                         warnings.Add($"grid character '{c}' at column {x}, row {y} is a second start of that player: it is an empty cell, the start is at column {first.x}, row {first.y}");
+                        warningCells.Add(new Point(x, y));
+                    }
                     else starts[c] = new Point(x, y);
                 }
                 if (DataSave.hasTileNum.Contains(c)) numbered.Add(new Point(x, y));
                 else if (!MapLoader.isKnownCharacter(c) && c != ' ' && c != '0')
+                {
                     warnings.Add($"grid character {describe(c)} at column {x}, row {y} is not a map character: read as {readAs(c)}");
+                    warningCells.Add(new Point(x, y));
+                }
             }
         }
 
@@ -114,10 +132,10 @@ public sealed class MapText
             if (n < 0 || n > MAX_CONNECTION)
             {
                 var cell = numbered[k];
-                throw new MapTextException($"connection digit {describe(digits[k])} at character {needed + k + 1} (for the '{text[gridIndex(w, cell.x, cell.y)]}' at column {cell.x}, row {cell.y}) is not a connection: use '0'..'9', ':', ';' or '<' for 0 to 12");
+                throw new MapTextException($"connection digit {describe(digits[k])} at character {needed + k + 1} (for the '{text[gridIndex(w, cell.x, cell.y)]}' at column {cell.x}, row {cell.y}) is not a connection: use '0'..'9', ':', ';' or '<' for 0 to 12", cell);
             }
         }
-        return new MapText(text, w, h, numbered, digits, warnings);
+        return new MapText(text, w, h, numbered, digits, warnings, warningCells);
     }
 
     static int headerNumber(string text, int at, string what)

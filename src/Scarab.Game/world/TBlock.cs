@@ -34,6 +34,8 @@ public class TBlock : TNothing, IHasNum
 
     bool passable => !visible && !changing;
 
+    public override int syncState => (visible ? 1 : 0) + (changing ? 2 : 0) + 4 * changeTime;
+
     public override bool canMoveHere(Tile tileFrom, EDirection direction, bool isMummy) => passable && open(tileFrom, direction);
     public override bool fallTo(bool isEnemy) => passable;
     public override bool canShootDown() => passable;

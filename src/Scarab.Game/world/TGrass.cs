@@ -45,6 +45,8 @@ public class TGrass : Tile
 
     public override bool canShootDown() => isOpen;
 
+    public override int syncState => (int)state * 1_000_003 + timeStartState;
+
     public override void explode()
     {
         base.explode();

@@ -30,6 +30,9 @@ public abstract class Tile : Component
     /// <summary>May a shot pass through this tile to the grass right below?</summary>
     public virtual bool canShootDown() => true;
 
+    /// <summary>What of this tile's own state the rules act on, as a number for the two devices' state hash; 0 for tiles without state.</summary>
+    public virtual int syncState => 0;
+
     public virtual void explode()
     {
         foreach (var e in elements.ToArray()) e.explode();

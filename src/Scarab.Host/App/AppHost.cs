@@ -14,10 +14,10 @@ public static class AppHost
     /// and <see cref="HostContext.Saving"/> says so meanwhile); a path that cannot be a folder throws
     /// <see cref="DataDirException"/>.
     /// </summary>
-    public static HostContext Create(string dataDir, string assetsFolder = null, string name = "game")
+    public static HostContext Create(string dataDir, string assetsFolder = null, string name = "game", Log log = null)
     {
         dataDir = DataDir.Checked(dataDir);
-        var ctx = new HostContext(name);
+        var ctx = new HostContext(name, log);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // the log and the store say so below
         var logFile = Path.Combine(dataDir, LogFileName);

@@ -63,7 +63,7 @@ public sealed class Log
         bool news = failedPath == null;
         failedPath = path;
         failedAt = Environment.TickCount64;
-        status?.Report(STATUS_SOURCE, $"the log {path} cannot be written ({e.Message})");
+        status?.Report(STATUS_SOURCE, $"the log {path} cannot be written");
         if (news) Fallback.WriteLine($"[error] The log {path} cannot be written ({e.Message}); it goes to the error output until it can");
     }
 

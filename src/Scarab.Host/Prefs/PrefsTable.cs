@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Host;
 
@@ -32,9 +33,9 @@ sealed class PrefsTable : IDisposable
         {
             // Everything is read before anything is written, so a damaged file is set aside as it was found.
             ReadAll(connection, path, values, warnings);
-            Execute(connection, "PRAGMA journal_mode=WAL");
-            Execute(connection, "PRAGMA synchronous=FULL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value)");
+            Raw(connection, "PRAGMA journal_mode=WAL");
+            Raw(connection, "PRAGMA synchronous=FULL");
+            Raw(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value)");
             return new PrefsTable(connection);
         }
         catch
@@ -47,23 +48,37 @@ sealed class PrefsTable : IDisposable
     /// <summary>Reads every value of a file that cannot be opened for writing; throws when it cannot be read either.</summary>
     public static void ReadOnly(string path, Dictionary<string, object> values, List<string> warnings)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
-        ReadAll(connection, path, values, warnings);
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            ReadAll(connection, path, values, warnings);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is not (PrefsFile.SQLITE_BUSY or PrefsFile.SQLITE_LOCKED))
+        {
+            // A WAL file in a folder that cannot take a new file (read-only, full) has no usable
+            // shared-memory file to read through; it is read as a file that does not change, which
+            // only misses what a kill left in its write-ahead log.
+            values.Clear();
+            warnings.Clear();
+            using var connection = Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+            ReadAll(connection, path, values, warnings);
+        }
     }
 
-    static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = dataSource,
             Mode = mode,
             Pooling = false,
-            DefaultTimeout = 5,
+            // The driver retries a statement another program blocks for this many seconds, on top of busy_timeout.
+            DefaultTimeout = 1,
         }.ToString());
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA busy_timeout=" + BusyTimeoutMs.ToString(CultureInfo.InvariantCulture));
+            Raw(connection, "PRAGMA busy_timeout=" + BusyTimeoutMs.ToString(CultureInfo.InvariantCulture));
             return connection;
         }
         catch
@@ -80,6 +95,8 @@ sealed class PrefsTable : IDisposable
     /// </summary>
     static void ReadAll(SqliteConnection connection, string path, Dictionary<string, object> values, List<string> warnings)
     {
+        // A file another program holds is told at once by this first read (see Raw); the reads after it then find it free.
+        Raw(connection, "SELECT count(*) FROM sqlite_master");
         var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
         if (check != "ok") throw new InvalidDataException("integrity check failed: " + check);
         // Table, view and index names share one space, and SQL names ignore letter case.
@@ -131,31 +148,44 @@ sealed class PrefsTable : IDisposable
     /// <summary>Writes the changes in one commit: first the clearing of every key when asked, then each key's new value (null deletes it).</summary>
     public void Apply(bool clearAll, IReadOnlyList<KeyValuePair<string, object>> changes)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = delete.Transaction = deleteAll.Transaction = transaction;
-        if (clearAll) deleteAll.ExecuteNonQuery();
-        foreach (var (key, value) in changes)
+        // The write lock is taken first: where another program holds it, this fails at once (see Raw).
+        Raw("BEGIN IMMEDIATE");
+        try
         {
-            if (value == null)
+            if (clearAll) deleteAll.ExecuteNonQuery();
+            foreach (var (key, value) in changes)
             {
-                delete.Parameters[0].Value = key;
-                delete.ExecuteNonQuery();
+                if (value == null)
+                {
+                    delete.Parameters[0].Value = key;
+                    delete.ExecuteNonQuery();
+                }
+                else
+                {
+                    upsert.Parameters[0].Value = key;
+                    upsert.Parameters[1].Value = value is float f ? (double)f : value;
+                    upsert.ExecuteNonQuery();
+                }
             }
-            else
-            {
-                upsert.Parameters[0].Value = key;
-                upsert.Parameters[1].Value = value is float f ? (double)f : value;
-                upsert.ExecuteNonQuery();
-            }
+            Raw("COMMIT");
         }
-        transaction.Commit();
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    void Raw(string sql) => Raw(connection, sql);
+
+    /// <summary>
+    /// Runs <paramref name="sql"/> straight through SQLite. Where another program holds the file this
+    /// fails after busy_timeout, not after the driver's own retries of a second or more.
+    /// </summary>
+    static void Raw(SqliteConnection connection, string sql)
     {
-        using var c = connection.CreateCommand();
-        c.CommandText = sql;
-        c.ExecuteNonQuery();
+        int rc = raw.sqlite3_exec(connection.Handle, sql);
+        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc & 0xFF, rc);
     }
 
     static object Scalar(SqliteConnection connection, string sql)

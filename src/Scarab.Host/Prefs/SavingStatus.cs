@@ -41,12 +41,13 @@ public sealed class SavingStatus
 
     public bool HasProblem(string source) { lock (gate) return problems.ContainsKey(source); }
 
-    // The first source in name order speaks for all, so the notice does not flicker between them.
+    // The store speaks first: its notice is about the player's progress. Otherwise the first source
+    // in name order, so the notice does not flicker between them.
     void Refresh()
     {
         string first = null;
         foreach (var key in problems.Keys)
-            if (first == null || string.CompareOrdinal(key, first) < 0) first = key;
+            if (first == null || key == SqlitePrefs.STATUS_SOURCE || (first != SqlitePrefs.STATUS_SOURCE && string.CompareOrdinal(key, first) < 0)) first = key;
         current = first == null ? null : NOTICE_START + problems[first];
     }
 }

@@ -181,12 +181,18 @@ public sealed class SqlitePrefs : PrefsStore
             log.Error($"Preferences: could not save to {path} ({e.Message}); the game plays on and saves as soon as it can");
     }
 
-    /// <summary>Under fileGate: opens the file again (setting it aside when it proves damaged) and, when it was never read, takes in what it holds.</summary>
+    /// <summary>Under fileGate: opens the file again (setting it aside when it proves damaged).</summary>
     void Reopen()
     {
         var fileValues = new Dictionary<string, object>(StringComparer.Ordinal);
         var warnings = new List<string>();
         var opened = PrefsFile.OpenTable(path, log, fileValues, warnings);
+        Adopt(opened, fileValues, warnings);
+    }
+
+    /// <summary>Under fileGate: writes go to <paramref name="opened"/> from now on; when the file was never read, what it holds is taken in.</summary>
+    void Adopt(PrefsTable opened, Dictionary<string, object> fileValues, List<string> warnings)
+    {
         lock (gate)
         {
             if (!loaded)
@@ -213,7 +219,10 @@ public sealed class SqlitePrefs : PrefsStore
         {
             if (disposed) return;
             disposed = true;
-            if (hasUnsavedChanges && !SaveWaiting())
+            // A file another program holds is not waited for at the end either.
+            bool held;
+            lock (gate) held = saver == SaveBy.Retry;
+            if (hasUnsavedChanges && (held || !SaveWaiting()))
                 log.Error($"Preferences: {waiting.Count.ToString(CultureInfo.InvariantCulture)} changes could not be saved to {path}");
             lock (gate)
             {

@@ -24,7 +24,9 @@ public class WindowInputTests
     public void A_click_whose_press_and_release_fall_within_one_frame_opens_the_settings()
     {
         // the gear at the top right of the level selection
-        Assert.Equal("state: scene=menu panel=SettingsMenu", stateLine("--frames", "40", "--click", "20:1105,55:0"));
+        var state = stateLine("--frames", "40", "--click", "20:1105,55:0");
+        Assert.StartsWith("state: scene=menu ", state);
+        Assert.Contains(" panel=SettingsMenu", state);
     }
 
     [WindowFact]
@@ -39,7 +41,9 @@ public class WindowInputTests
     [WindowFact]
     public void Alt_Enter_on_the_level_selection_only_switches_full_screen()
     {
-        Assert.Equal("state: scene=menu", stateLine("--frames", "40", "--press", "10:LeftAlt:20", "--press", "15:Return"));
+        var state = stateLine("--frames", "40", "--press", "10:LeftAlt:20", "--press", "15:Return");
+        Assert.StartsWith("state: scene=menu", state);
+        Assert.DoesNotContain("panel=", state);
     }
 
     [Fact]

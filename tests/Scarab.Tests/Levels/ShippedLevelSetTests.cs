@@ -11,7 +11,7 @@ namespace Scarab.Tests.Levels;
 public class ShippedLevelSetTests
 {
     /// <summary>Ranges of levels that meet every check; a world is rebuilt from its first level on.</summary>
-    static readonly (int from, int to)[] rebuilt = { (1, 12) };
+    static readonly (int from, int to)[] rebuilt = { (1, 18) };
     /// <summary>Random runs per level here; the command plays more.</summary>
     const int SEEDS = 4;
 

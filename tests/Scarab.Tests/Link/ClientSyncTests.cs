@@ -88,19 +88,16 @@ public class ClientSyncTests
     }
 
     [Fact]
-    public void After_500_ms_without_a_package_the_client_asks_once_more()
+    public void The_client_asks_again_every_500_ms_for_as_long_as_the_answer_does_not_come()
     {
         using var link = ScriptedLink.Client(MAP);
         link.deliver("S|0|0");
-        int sent = link.sentCount;
-        for (int ms = 0; ms < 460; ms += 10) link.game.host.Step(10);
-        Thread.Sleep(50);
-        Assert.Equal(sent, link.sentCount);
         link.skipSent();
-        Assert.Equal("S|0", link.next());
-        for (int ms = 0; ms < 1500; ms += 10) link.game.host.Step(10);
+        int sent = link.sentCount;
+        for (int ms = 0; ms < 2000; ms += 10) link.game.host.Step(10);
         Thread.Sleep(50);
-        Assert.Equal(sent + 1, link.sentCount);
+        Assert.InRange(link.sentCount - sent, 3, 5);
+        Assert.All(Enumerable.Range(0, link.sentCount - sent), _ => Assert.Equal("S|0", link.next()));
     }
 
     [Fact]
@@ -135,5 +132,62 @@ public class ClientSyncTests
         Assert.Equal(1, link.game.read(() => Util.CURRENT_MAP));
         Assert.Single(link.game.logTexts, t => t.StartsWith("InitMap("));
         Assert.Contains("MultiplayerGameClient - a package of unknown kind 'Z' is dropped", link.game.logTexts);
+    }
+
+    [Fact]
+    public void A_restart_with_an_event_falling_due_while_the_level_reloads_leaves_nothing_of_the_old_attempt()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|0|Rb");
+        link.deliverTogether("S|1|150|Rb", "R|1|1");       // the step falls due in the reload's frames
+        for (int i = 0; i < 4; i++) link.game.host.Step(200);
+        Assert.DoesNotContain(link.game.log, e => e.Level != global::Host.LogLevel.Info);   // no old event tried to act
+        Assert.Equal(new Point(3, 1), link.game.player1.tile.pos);
+        Assert.Equal("", link.game.read(() => ModeManager.instance.saveReplay.getReplayString()));
+        Assert.Equal(1, link.client.attempt);
+        link.skipSent();
+        Assert.Equal("S|0|1", link.next());                // the new attempt is reported to the server
+        link.deliver("R|1|1");                             // the server's repeats change nothing more
+        Assert.Equal(2, link.game.logTexts.Count(t => t.StartsWith("InitMap(1)")));
+    }
+
+    [Fact]
+    public void A_restart_to_a_level_this_device_lacks_is_refused_and_the_client_goes_back_to_the_menu()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("S|0|0|Rb");
+        link.deliver("R|2|1");
+        link.game.Frames(4);
+        Assert.Equal("menu", link.game.host.Scenes.activeScene);
+        Assert.Null(link.game.read(() => Player.player1));
+        Assert.StartsWith(LinkStatus.REFUSED, link.game.read(() => LinkStatus.text));
+        Assert.Null(link.client);
+    }
+
+    [Fact]
+    public void A_hash_that_differs_from_the_clients_own_is_reported_logged_and_shown()
+    {
+        using var link = ScriptedLink.Client(MAP);
+        link.deliver("R|1|0");                              // nothing happened yet: the attempt is taken as it is
+        Assert.Single(link.game.logTexts, t => t.StartsWith("InitMap(1)"));
+        link.deliver("S|0|2500");
+        Assert.True(LinkRig.pump(() => link.game.gameTime > 2000, 16, link.game.host));
+        var own = link.game.read(() => StateHash.compute().ToString());
+
+        link.deliver("H|0|1000|" + own);
+        link.deliver("H|1|2000|00000000.00000000.00000000.00000000.00000000");   // another attempt's: not compared
+        Assert.Equal((1, 0), (link.client.hashesCompared, link.client.desyncs));
+
+        link.skipSent();
+        link.deliver("H|0|2000|" + own[..^1] + (own[^1] == '0' ? '1' : '0'));
+        Assert.Equal((2, 1), (link.client.hashesCompared, link.client.desyncs));
+        Assert.Contains(OutOfStep.describe(2000, "diamonds"), link.game.logTexts);
+        string sent;
+        while ((sent = link.next()).StartsWith("S|")) { }
+        Assert.Equal("D|0|2000|diamonds", sent);
+        Assert.NotNull(link.game.read(() => MapLoader.instance.map.Find(OutOfStep.NAME)));
+
+        link.deliver("H|0|x|" + own);
+        Assert.Contains(link.game.logTexts, t => t.StartsWith("MultiplayerGameClient - a state hash that cannot be read"));
     }
 }

@@ -85,7 +85,7 @@ public class PanelTests
         rig.read(() => { rig.panel.connectButton(); return 0; });
         rig.type("127", "0", "0", "1");
         rig.read(() => { rig.panel.connectButton(); return 0; });
-        Assert.True(LinkRig.pump(() => server.received.Count == 2, 16, rig.game.host));
+        Assert.True(LinkRig.pump(() => server.received.Count >= 2, 16, rig.game.host));   // then again every 500 ms until answered
         Assert.All(server.texts, t => Assert.EndsWith("|M|]", t));
     }
 

@@ -84,6 +84,21 @@ public sealed class ScriptedLink : IDisposable
         game.host.Step(16);
     }
 
+    /// <summary>Sends several frames and steps one frame once all of them wait to be handled in it.</summary>
+    public void deliverTogether(params string[] messages)
+    {
+        var inbox = client.eventManager;
+        int before = inbox.eventCount;
+        foreach (var m in messages) send(m);
+        var clock = Stopwatch.StartNew();
+        while (inbox.eventCount < before + messages.Length)
+        {
+            Assert.True(clock.ElapsedMilliseconds < LinkRig.WAIT_MS, "the datagrams never arrived");
+            Thread.Sleep(1);
+        }
+        game.host.Step(16);
+    }
+
     /// <summary>The message of the next datagram the device sends, stepping 16 ms frames while waiting.</summary>
     public string next()
     {

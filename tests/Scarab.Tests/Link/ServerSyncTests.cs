@@ -15,8 +15,8 @@ public class ServerSyncTests
         using var link = ScriptedLink.Server(MAP);
         link.send("M|");
         var sent = new[] { link.next(), link.next(), link.next() };
-        Assert.Contains("M|1", sent);
-        Assert.All(sent.Where(m => m != "M|1"), m => Assert.Equal("S|0|0", m));
+        Assert.Contains("M|1|0", sent);                // the level and the attempt at it
+        Assert.All(sent.Where(m => m != "M|1|0"), m => Assert.Equal("S|0|0", m));
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class ServerSyncTests
         link.send("M|");
         string message;
         while ((message = link.next()).StartsWith("S|")) { }
-        Assert.Equal("L|" + MAP, message);
+        Assert.Equal("L|" + MAP + "|0", message);
     }
 
     [Theory]
@@ -76,7 +76,44 @@ public class ServerSyncTests
 
         link.game.read(() => { MapLoader.instance.restart(); return 0; });
         while ((message = link.next()).StartsWith("S|")) { }
-        Assert.Equal("R|1", message);
-        Assert.Equal("S|0|0", link.next());          // the new attempt's clock, still at 0
+        Assert.Equal("R|1|1", message);
+        Assert.Equal("R|1|1", link.next());          // repeated until the client reports the new attempt
+        link.send("S|0|1");
+        while ((message = link.next()) == "R|1|1") { }
+        Assert.Equal("S|0|0", message);              // the new attempt's clock, still at 0
+        link.send("S|3|0");                          // a late request of the old attempt
+        while ((message = link.next()).StartsWith("S|")) { }
+        Assert.Equal("R|1|1", message);
+    }
+
+    [Fact]
+    public void An_out_of_step_report_of_this_attempt_is_counted_logged_and_offers_the_restart()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        link.send("M|");
+        link.next();
+        link.send("D|5|1000|tiles");                       // another attempt's: dropped
+        link.send("D|0|2000|tiles");
+        Assert.True(LinkRig.pump(() => link.game.read(() => MultiplayerGameServer.instance.desyncs) == 1, 16, link.game.host));
+        Assert.Contains(OutOfStep.describe(2000, "tiles"), link.game.logTexts);
+        Assert.NotNull(link.game.read(() => MapLoader.instance.map.Find(OutOfStep.NAME)));
+    }
+
+    [Fact]
+    public void A_client_that_leaves_or_falls_silent_frees_the_server_for_the_next_one()
+    {
+        using var link = ScriptedLink.Server(MAP);
+        using var other = new RawPeer();
+        link.send("M|");
+        link.next();
+        int port = link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfPort);
+        other.send("[Zz9|M|]", port);                        // while the first one talks: not heard
+        link.send("Q|");
+        Assert.True(LinkRig.pump(() => link.game.logTexts.Contains(MultiplayerGameServer.PEER_LEFT), 16, link.game.host));
+        Assert.Empty(other.received);
+
+        other.send("[Zz9|M|]", port);
+        Assert.True(LinkRig.pump(() => other.texts.Contains("[" + link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfId) + "|M|1|0]"), 16, link.game.host));
+        Assert.True(LinkRig.pump(() => link.game.logTexts.Contains(MultiplayerGameServer.PEER_SILENT), 16, link.game.host), "3 s of silence did not free the server");
     }
 }

@@ -131,4 +131,19 @@ public class TransportTests
         Assert.Empty(inbox.packages);
         Assert.Contains(rig.warnings(), w => w.StartsWith(MultiplayerUdp.SEND_ERROR) && w.Contains("closed"));
     }
+
+    [Theory]
+    [InlineData(false, "127.0.0.1")]
+    [InlineData(true, "0.0.0.0")]
+    public void The_socket_listens_on_this_machine_only_until_the_link_is_opened_to_the_network(bool open, string address)
+    {
+        using var rig = new LinkRig();
+        rig.inside(() =>
+        {
+            LinkNetwork.bindAddress = null;
+            LinkNetwork.openToLocalNetwork = open;
+        });
+        var udp = rig.endpoint(_ => { });
+        Assert.Equal(address, ((IPEndPoint)udp.udpClient.Client.LocalEndPoint).Address.ToString());
+    }
 }

@@ -168,4 +168,30 @@ public class MummyHoleTests
         Assert.Contains(game.read(() => mummy.mummyAnimations.animationState), new[] { EMummyAnimations.crushRight, EMummyAnimations.crushLeft });
         Assert.False(game.player0.isDead);
     }
+
+    public static readonly TheoryData<Kind, int> crushBoundary = new()
+    {
+        { new Kind('E', 650, 4000, 12000, 1500), -1 }, { new Kind('E', 650, 4000, 12000, 1500), 0 }, { new Kind('E', 650, 4000, 12000, 1500), 1 },
+        { new Kind('V', 500, 3000, 9000, 1400), -1 }, { new Kind('V', 500, 3000, 9000, 1400), 0 }, { new Kind('V', 500, 3000, 9000, 1400), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(crushBoundary))]
+    public void A_mummy_whose_fall_starts_long_enough_after_the_hole_opened_is_crushed_in_it(Kind k, int offset)
+    {
+        // The mummy walks 14 cells to the hole at (15, 1); the hole opens so that the fall starts
+        // 10000 - step - stun ms (5350, red 6500) + offset after it: the grass grows back as the stun ends.
+        using var game = MummyPlay.Start("1602" + "SSSSSSSSSSSSSSGS" + k.code + "              P");
+        var mummy = game.mummy();
+        int fall = 1 + 14 * k.move;
+        int boundary = 10000 - k.move - k.stun;
+        int opened = fall - boundary - offset;
+        game.run(() => EventManager.instance.addEventAbsolute(opened, () => ((TGrass)Map.map[15, 1]).grassDestroy(true)));
+
+        game.RunUntil(fall + k.move);
+        Assert.Equal(new Point(15, 1), game.cell(mummy));
+        Assert.Equal(EState.stunned, game.state(mummy));
+        game.RunUntil(opened + TGrass.TIME_DESTROYED);
+        Assert.Equal(offset >= 0, game.read(() => mummy.isDead));
+    }
 }

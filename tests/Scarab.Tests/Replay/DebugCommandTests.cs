@@ -72,11 +72,28 @@ public class DebugCommandTests
         Assert.Equal("", rig.detector.keyIntroduced);
     }
 
+    [Fact]
+    public void A_word_typed_with_Shift_held_is_read_and_word_reading_outlives_a_rebuilt_menu()
+    {
+        using var rig = new Rig();
+        rig.type(HackDetector.WORDS_DETECTION_KEYS[0]);
+        // the menu is built again (back from a game): a new detector, still reading words
+        var again = new GameObject("Hack2").AddComponent<Hack>().hackDetector;
+        Assert.True(again.wordsDetectionEnabled);
+        rig.game.host.Input.SetKey(KeyCode.LeftShift, true);
+        rig.type(KeyCode.S, KeyCode.P, KeyCode.E, KeyCode.E, KeyCode.D);
+        rig.game.host.Input.SetKey(KeyCode.LeftShift, false);
+        rig.type(KeyCode.Minus, KeyCode.Alpha2, KeyCode.Alpha5, KeyCode.Return);
+        Assert.Contains("Detected: SPEED - 25", rig.log);
+        Assert.Equal(0.25f, Hack.reducedSpeed);
+    }
+
     [Theory]
     [InlineData("test-5", "test", 5, 5f)]
     [InlineData("TEST", "TEST", -1, 100f)]
     [InlineData("Test-250", "Test", 250, 250f)]
     [InlineData("test-7-x", "test", 7, 7f)]
+    [InlineData("TEST-0", "TEST", 0, 100f)]
     public void The_test_word_starts_a_run_at_its_speed(string typed, string word, int argument, float speed)
     {
         using var rig = new Rig();
@@ -149,6 +166,7 @@ public class DebugCommandTests
 
     [Theory]
     [InlineData(-1, 0.5f)]
+    [InlineData(0, 0.5f)]
     [InlineData(50, 0.5f)]
     [InlineData(150, 1.5f)]
     public void The_speed_word_sets_the_next_games_speed(int argument, float speed)

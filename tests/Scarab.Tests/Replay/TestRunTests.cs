@@ -23,7 +23,7 @@ public class TestRunTests
     }
 
     [Fact]
-    public void Each_level_logs_how_its_solution_ended_and_the_run_its_real_time()
+    public void Each_level_logs_how_its_solution_ended_and_the_run_its_wall_clock_time()
     {
         using var game = menuWithTestRun();
         game.assets.Add("Maps/map160", "0401P CD").Add("Solutions/Map160", "0Ra340Ra340Ra");
@@ -31,13 +31,17 @@ public class TestRunTests
         game.assets.Add("Maps/map162", "0301P D");
         TestMode.initTest(100);
         TestMode.currentLvl = 160;
-        double startMs = game.host.Time.unscaledTimeMs;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
 
-        runToTheEnd(game, 20);
+        // frames of 20 s of game-clock time each: the run's time is the machine's, not the frames'
+        runToTheEnd(game, 20000);
 
+        var elapsed = wall.Elapsed;
         var lines = game.logTexts.Where(t => t.StartsWith("TEST", StringComparison.Ordinal) || t.StartsWith("RunTime", StringComparison.Ordinal)).ToList();
-        var runTime = TestMode.runTimeText(TimeSpan.FromMilliseconds(game.host.Time.unscaledTimeMs - startMs));
-        Assert.Equal(new[] { "TEST (160) COMPLETED WITH 1", "TEST (161) DEAD", "TEST - lvl 162 ??????", "RunTime " + runTime }, lines);
+        Assert.Equal(new[] { "TEST (160) COMPLETED WITH 1", "TEST (161) DEAD", "TEST - lvl 162 ??????" }, lines.Take(3));
+        Assert.Equal(4, lines.Count);
+        Assert.Matches(@"^RunTime \d\d:\d\d:\d\d\.\d\d$", lines[3]);
+        Assert.True(string.CompareOrdinal(lines[3], "RunTime " + TestMode.runTimeText(elapsed)) <= 0, $"{lines[3]} after {elapsed}");
         Assert.DoesNotContain(game.logTexts, t => t.StartsWith("InitMap", StringComparison.Ordinal));
         Assert.Equal(1f, game.host.Time.timeScale);
         Assert.Equal("menu", game.host.Scenes.activeScene);

@@ -1,0 +1,50 @@
+using Xunit;
+
+namespace Scarab.Tests.Desktop;
+
+/// <summary>The HUD of a level keeps to the window's corners at any shape, opened so or resized to it.</summary>
+public class WindowShapeTests
+{
+    static bool gold(byte r, byte g, byte b) => r > 180 && g > 120 && g < 200 && b < 70;
+    static bool white(byte r, byte g, byte b) => r > 235 && g > 235 && b > 235;
+
+    /// <summary>How many pixels of the region (fractions of the picture, y down) pass <paramref name="test"/>.</summary>
+    static int count((int w, int h, byte[] rgba) shot, double x0, double y0, double x1, double y1, Func<byte, byte, byte, bool> test)
+    {
+        int n = 0;
+        for (int y = (int)(y0 * shot.h); y < (int)(y1 * shot.h); y++)
+            for (int x = (int)(x0 * shot.w); x < (int)(x1 * shot.w); x++)
+            {
+                int i = (y * shot.w + x) * 4;
+                if (test(shot.rgba[i], shot.rgba[i + 1], shot.rgba[i + 2])) n++;
+            }
+        return n;
+    }
+
+    [WindowTheory]
+    [InlineData("800x600", null)]
+    [InlineData("1920x810", null)]
+    [InlineData("1280x720", "800x600")]
+    [InlineData("1280x720", "1920x810")]
+    public void In_play_the_counter_the_pause_button_and_the_shoot_button_stay_in_their_corners(string window, string resizedTo)
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-shape-");
+        try
+        {
+            var shotPath = Path.Combine(dir.FullName, "shot.png");
+            string[] args = ["--data-dir", Path.Combine(dir.FullName, "data"), "--window", window, "--level", "11", "--frames", "60",
+                "--press", "5:RightArrow:5", "--screenshot", shotPath, .. resizedTo == null ? Array.Empty<string>() : ["--resize", "30:" + resizedTo]];
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1920x1280", args);
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            var shot = PngPixels.Read(shotPath);
+            Assert.Equal(resizedTo ?? window, $"{shot.width}x{shot.height}");
+            var s = (shot.width, shot.height, shot.rgba);
+            int counter = count(s, 0, 0, 0.3, 0.15, white), pause = count(s, 0.7, 0, 1, 0.15, gold), shoot = count(s, 0.75, 0.7, 1, 1, gold);
+            Assert.True(counter > 20 && pause > 20 && shoot > 20, $"counter {counter}, pause {pause}, shoot {shoot} pixels");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+}

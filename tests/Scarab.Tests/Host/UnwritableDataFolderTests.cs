@@ -1,0 +1,110 @@
+using global::Host;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Scarab.Tests.Host;
+
+/// <summary>
+/// A data folder that cannot be written (read-only, or a full disk) does not stop the game: it starts,
+/// plays and says so, and what it could not save lands as soon as the folder takes it again.
+/// </summary>
+public class UnwritableDataFolderTests
+{
+    const string PLAYER_DIAMOND_DOOR = "0301" + "PCD";
+
+    static Log Quiet(TextWriter fallback = null) => new() { WriteToConsole = false, Fallback = fallback ?? new StringWriter() };
+
+    [Theory]
+    [InlineData("read-only")]
+    [InlineData("full")]
+    public void The_game_plays_a_level_on_a_folder_it_cannot_write_and_saves_it_once_it_can(string trouble)
+    {
+        using var disk = SmallDisk.TryMount();
+        using var plainFolder = disk == null ? new TempDir() : null;
+        var dataDir = disk?.path ?? plainFolder.path;
+        var prefsPath = Path.Combine(dataDir, PrefsFile.FileName);
+        using (var earlier = AppHost.Create(dataDir, log: Quiet()))
+            earlier.Prefs.SetInt("DIAMONDS_MAP_2", 7);
+
+        // Where no disk of its own can be mounted, a stand-in fails each use of the file the same way.
+        bool broken = true;
+        Exception standIn = trouble == "full" ? new SqliteException("database or disk is full", PrefsFile.SQLITE_FULL) : new SqliteException("attempt to write a readonly database", PrefsFile.SQLITE_READONLY);
+        if (disk != null && trouble == "read-only") disk.ReadOnly(true);
+        if (disk != null && trouble == "full") disk.Fill();
+
+        using (var start = AppHost.Create(dataDir, log: Quiet()))
+        {
+            Assert.Equal(7, start.Prefs.GetInt("DIAMONDS_MAP_2"));
+            if (disk != null && trouble == "read-only") Assert.StartsWith(SavingStatus.NOTICE_START, start.Saving.notice);
+        }
+
+        var status = new SavingStatus();
+        SqlitePrefs store = null;
+        var game = GameHarness.Play(PLAYER_DIAMOND_DOOR, arrange: g =>
+        {
+            store = PrefsFile.Open(prefsPath, g.host.Log, status);
+            if (disk == null) store.fault = () => broken ? standIn : null;
+            g.host.Prefs = store;
+            Dat.init();
+        });
+        try
+        {
+            game.Replay("0Ra340Ra");
+            game.RunUntil(5000);
+            Assert.Equal(1, game.read(() => Dat.getMapDiamonds(1)));
+            Assert.Equal(7, game.read(() => Dat.getMapDiamonds(2)));
+            Assert.StartsWith(SavingStatus.NOTICE_START, status.notice);
+            Assert.True(store.hasUnsavedChanges);
+            Assert.Single(game.log, e => e.Text.StartsWith("Preferences: could not save"));
+
+            broken = false;
+            if (disk != null && trouble == "read-only") disk.ReadOnly(false);
+            if (disk != null && trouble == "full") disk.Free();
+            game.read(() =>
+            {
+                PlayerPrefs.SetInt("SHOW_TIME", 1);
+                return 0;
+            });
+            // The save lands at once, or within a second where the retry in the background held the file.
+            for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+            Assert.False(store.hasUnsavedChanges);
+            Assert.Null(status.notice);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        using var reopened = PrefsFile.Open(prefsPath, Quiet());
+        Assert.Equal((1, 8, 7, 1), (reopened.GetInt("DIAMONDS_MAP_1"), reopened.GetInt("DIAMONDS_WORLD_0"), reopened.GetInt("DIAMONDS_MAP_2"), reopened.GetInt("SHOW_TIME")));
+    }
+
+    [Theory]
+    [InlineData("read-only")]
+    [InlineData("full")]
+    public void A_log_that_cannot_be_written_goes_to_the_error_output_and_back_to_its_file_once_it_can(string trouble)
+    {
+        // A stand-in cannot make a real file fail to open or write: without a disk of its own there is nothing to try.
+        using var disk = SmallDisk.TryMount();
+        if (disk == null) return;
+        var file = Path.Combine(disk.path, AppHost.LogFileName);
+        var fallback = new StringWriter();
+        var status = new SavingStatus();
+        var log = Quiet(fallback);
+        log.retryIntervalMs = 0;
+
+        if (trouble == "read-only") disk.ReadOnly(true);
+        Assert.Equal(trouble != "read-only", log.OpenFile(file, status));
+        if (trouble == "full") disk.Fill();
+        log.Info("uno " + new string('x', 8192));
+        Assert.Contains("[info] uno x", fallback.ToString());
+        Assert.Equal(SavingStatus.NOTICE_START + $"the log {file} cannot be written", status.notice);
+
+        if (trouble == "read-only") disk.ReadOnly(false); else disk.Free();
+        log.Info("dos");
+        log.CloseFile();
+        Assert.Null(status.notice);
+        Assert.DoesNotContain("dos", fallback.ToString());
+        Assert.Contains("[info] dos", File.ReadAllText(file));
+    }
+}
