@@ -31,6 +31,7 @@ catch (DataDirException e)
 }
 using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
+host.App.hasKeyboard = true;
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())
 {
@@ -68,8 +69,7 @@ try
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)
 {
-    Console.Error.WriteLine(why);
-    return 1;
+    return StartupError.Report(why);
 }
 return 0;
 

@@ -98,6 +98,7 @@ public sealed class CheckMapCommand : ICommand
             foreach (var p in loader.enemyStart) point(w, p);
             w.WriteEndArray();
             w.WriteNumber("invisibleValue", loader.invisibleValue);
+            w.WriteNumber("diamonds", loader.totalDiamonds);
             w.WriteStartArray("teleports");
             foreach (var entrance in loader.teleportEntrance)
             {

@@ -25,6 +25,7 @@ public class EditorController : Component
     public FindWay findWay;
     public EditorHistory history;
     public CheckPanel checkPanel;
+    public PaletteLegend legend;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Host;
 
-/// <summary>The diamonds taken in this attempt, shown as "7 x" beside the world's gem.</summary>
+/// <summary>The diamonds taken in this attempt out of the level's, shown as "7 / 23" beside the world's gem.</summary>
 public class Counter : Component
 {
     static readonly Global<Counter> current = new();
@@ -10,19 +10,22 @@ public class Counter : Component
     public TextLabel counterText;
     public SpriteRenderer counterImage;
     public int numDiamonds;
+    /// <summary>The diamonds the level started with.</summary>
+    public int totalDiamonds;
 
     public override void Awake()
     {
         instance = this;
         Hud.makeLayer(gameObject);
         counterImage = Hud.place(gameObject, "CounterImage", Hud.topLeft, new Vector2(40, -40), new Vector2(48, 48)).AddComponent<SpriteRenderer>();
-        counterText = Hud.label(Hud.place(gameObject, "CounterText", Hud.topLeft, new Vector2(100, -40), new Vector2(120, 48)), TextAnchor.MiddleLeft);
+        counterText = Hud.label(Hud.place(gameObject, "CounterText", Hud.topLeft, new Vector2(100, -40), new Vector2(220, 48)), TextAnchor.MiddleLeft);
         counterImage.sprite = Dat.getGemSprite(Util.CURRENT_WORLD);
     }
 
     public override void Start()
     {
         numDiamonds = 0;
+        totalDiamonds = MapLoader.instance?.totalDiamonds ?? 0;
         refresh();
     }
 
@@ -31,9 +34,10 @@ public class Counter : Component
         if (instance == this) instance = null;
     }
 
-    void refresh() => counterText.text = labelText(numDiamonds);
+    void refresh() => counterText.text = labelText(numDiamonds, totalDiamonds);
 
-    public static string labelText(int diamonds) => diamonds.ToString(CultureInfo.InvariantCulture) + " x";
+    public static string labelText(int diamonds, int total) =>
+        diamonds.ToString(CultureInfo.InvariantCulture) + " / " + total.ToString(CultureInfo.InvariantCulture);
 
     public static void catchDiamond()
     {
@@ -48,8 +52,11 @@ public class Counter : Component
         var counter = instance;
         if (counter == null) return;
         counter.numDiamonds = 0;
+        counter.totalDiamonds = MapLoader.instance?.totalDiamonds ?? 0;
         counter.refresh();
     }
 
     public static int getNumDiamonds() => instance?.numDiamonds ?? 0;
+
+    public static int getTotalDiamonds() => instance?.totalDiamonds ?? 0;
 }

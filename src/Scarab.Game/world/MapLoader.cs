@@ -28,6 +28,8 @@ public partial class MapLoader : Component
     public Point[] enemyStart;
     public GameObject map;
     public int invisibleValue;
+    /// <summary>The diamonds the level holds at its start: the goal the counter shows.</summary>
+    public int totalDiamonds;
     public List<TeleportEntrance> teleportEntrance = new();
     public List<TeleportExit> teleportExit = new();
     public List<Switchh> switches = new();
@@ -181,6 +183,7 @@ public partial class MapLoader : Component
 
         Point? spareStart = null;
         bool hasMummies = false;
+        totalDiamonds = 0;
         for (int y = 1; y < height - 1; y++)
         {
             for (int x = 1; x < width - 1; x++)
@@ -202,6 +205,7 @@ public partial class MapLoader : Component
                 // One start per player: a further cell of a player already placed stays empty.
                 if ((kind == EElement.player && Player.player0 != null) || (kind == EElement.player1 && Player.player1 != null)) continue;
                 var element = createElement(mapObjs[x, y], kind);
+                if (kind == EElement.coin) totalDiamonds++;
                 if (Dat.hideElements && Map.map[x, y].type == EMapTile.grass
                     && (kind == EElement.coin || kind == EElement.bomb || kind == EElement.key))
                     ElementInterface.createUpTransparentCopy(element.spriteRenderer);

@@ -18,8 +18,8 @@ public class ClockLabelTests
     }
 
     [Theory]
-    [InlineData(0, "0 x")]
-    [InlineData(7, "7 x")]
-    [InlineData(120, "120 x")]
-    public void Counter_label_is_the_count_then_x(int diamonds, string label) => Assert.Equal(label, Counter.labelText(diamonds));
+    [InlineData(0, 0, "0 / 0")]
+    [InlineData(7, 23, "7 / 23")]
+    [InlineData(120, 130, "120 / 130")]
+    public void Counter_label_is_the_count_of_the_total(int diamonds, int total, string label) => Assert.Equal(label, Counter.labelText(diamonds, total));
 }

@@ -79,14 +79,18 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void The_counter_counts_the_diamonds_taken_and_a_restart_clears_it()
+    public void The_counter_shows_the_diamonds_taken_of_the_levels_total_and_a_restart_clears_the_taken()
     {
-        using var game = GameHarness.Play("0401PCC ");
+        // two diamonds in the open, one under the grass at the end of the walk
+        const string map = "0401PCC5";
+        using var game = GameHarness.Play(map);
         game.Order(0, EOrders.move, EDirection.right);
         game.RunUntil(1100);
         Assert.Equal(2, Counter.getNumDiamonds());
-        Assert.Equal("2 x", Counter.instance.counterText.text);
+        Assert.Equal("2 / 3", Counter.instance.counterText.text);
+        var checkMap = System.Text.Json.JsonDocument.Parse(Scarab.Cli.CheckMapCommand.check(map, false, false).json).RootElement;
+        Assert.Equal(Counter.getTotalDiamonds(), checkMap.GetProperty("diamonds").GetInt32());
         Counter.restartCounter();
-        Assert.Equal("0 x", Counter.instance.counterText.text);
+        Assert.Equal("0 / 3", Counter.instance.counterText.text);
     }
 }
