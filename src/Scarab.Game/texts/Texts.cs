@@ -9,6 +9,8 @@ public static class Texts
     /// <summary>Key → (English, Spanish). Keep both filled; the tests check every row.</summary>
     public static readonly IReadOnlyDictionary<string, (string en, string es)> table = new Dictionary<string, (string en, string es)>(StringComparer.Ordinal)
     {
+        // the two-player panel
+        ["link.connect"] = ("CONNECT", "CONECTAR"),
         // settings
         ["settings.title"] = ("SETTINGS", "AJUSTES"),
         ["settings.volume"] = ("Volume", "Volumen"),

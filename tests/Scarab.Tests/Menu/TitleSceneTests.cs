@@ -282,6 +282,13 @@ public class TitleSceneTests
         Assert.InRange(girl.position.y - half, band.yMin - 1e-3f, band.yMax);
         Assert.InRange(girl.position.y + half, band.yMin, band.yMax + 1e-3f);
         Assert.InRange(girl.position.x, -halfWidth, halfWidth);
+        // the framed button pulses; the band does not follow it
+        float stageY = title.gameObject.position.y;
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Frames(1);
+            Assert.Equal(stageY, title.gameObject.position.y);
+        }
         Assert.True(girl.position.z < rig.find("Backdrop").position.z);
         Assert.True(girl.position.z < rig.pageInView.menuElements[0].gameObject.position.z);
     }

@@ -61,8 +61,10 @@ public class TitleBand : Component
         foreach (var page in pages.pages)
         {
             if (page == null || page.menuElements.Count == 0) continue;
+            // measured at the page's scale: a framed button pulses, and must not move the band
             var button = page.menuElements[0];
-            float half = button.buttonCollider.size.y / 2 * MathF.Abs(button.gameObject.lossyScale.y) * (1 + TOUCH_GROWTH);
+            var pageScale = button.gameObject.parent?.lossyScale.y ?? 1f;
+            float half = button.buttonCollider.size.y / 2 * MathF.Abs(pageScale) * (1 + TOUCH_GROWTH);
             top = Math.Max(top, button.gameObject.position.y + half);
         }
         return top;
