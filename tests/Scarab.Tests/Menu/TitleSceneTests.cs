@@ -154,10 +154,18 @@ public class TitleSceneTests
         until(rig, () => prop(rig, "GasMenu") != null);
         Assert.InRange(title.pos2.x - title.pos.x, 2.9f, 3f);
         Assert.Equal(1, played(rig, "gasPistol.wav", 0.5f));
+        float firedAt = title.pos.x;
         float gassed = until(rig, () => mummyState(rig) == "gas");
         Assert.InRange(gassed, MenuAnimation.GAS_HIT, MenuAnimation.GAS_HIT + 2 * FRAME);
+        // she stands, pistol lowered, until she walks on 0.45 s later
+        rig.Frames(20);
+        Assert.Equal(firedAt, title.pos.x);
+        Assert.Equal("idle", title.girlAnimator.currentState);
+        rig.Frames(10);
+        Assert.True(title.pos.x > firedAt);
+        Assert.Equal("0", title.girlAnimator.currentState);
         float mummyAt = title.pos2.x;
-        float recovered = until(rig, () => mummyState(rig) != "gas");
+        float recovered = until(rig, () => mummyState(rig) != "gas") + 30 * FRAME;
         Assert.InRange(recovered, MenuAnimation.GAS_RECOVER - 2 * FRAME, MenuAnimation.GAS_RECOVER + 2 * FRAME);
         Assert.Equal(mummyAt, title.pos2.x, 3);
         rig.Frames(5);
