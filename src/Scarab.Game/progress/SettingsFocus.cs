@@ -64,6 +64,11 @@ public class SettingsFocus : Component
         return true;
     }
 
+    /// <summary>The moves of the keys, for other devices (a gamepad) driving the same menu.</summary>
+    public void moveBy(int by) => move(by);
+    public void sidewaysBy(int by) => sideways(by);
+    public void press() => current?.press?.Invoke();
+
     Item current => row < rows.Count && column < rows[row].Count ? rows[row][column] : null;
 
     void move(int by)
