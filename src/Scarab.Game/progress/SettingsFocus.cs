@@ -60,20 +60,22 @@ public class SettingsFocus : Component
         else if (Input.GetKeyDown(KeyCode.DownArrow)) move(1);
         else if (Input.GetKeyDown(KeyCode.LeftArrow)) sideways(-1);
         else if (Input.GetKeyDown(KeyCode.RightArrow)) sideways(1);
-        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) current?.press?.Invoke();
+        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) pressChosen();
         return true;
     }
 
+    public void pressChosen() => current?.press?.Invoke();
+
     Item current => row < rows.Count && column < rows[row].Count ? rows[row][column] : null;
 
-    void move(int by)
+    public void move(int by)
     {
         row = (row + by + rows.Count) % rows.Count;
         column = Math.Min(column, rows[row].Count - 1);
         show();
     }
 
-    void sideways(int by)
+    public void sideways(int by)
     {
         var items = rows[row];
         if (items.Count == 1) items[0].side?.Invoke(by);
