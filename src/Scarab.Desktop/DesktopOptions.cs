@@ -23,6 +23,10 @@ public sealed class DesktopOptions
     public int? level { get; private set; }
     public string replay { get; private set; }
     public readonly List<ScriptedKey> presses = new();
+    public bool serve { get; private set; }
+    public string join { get; private set; }
+    public int? port { get; private set; }
+    public bool lan { get; private set; }
     public readonly List<ScriptedClick> clicks = new();
     public readonly List<(int frame, int width, int height)> resizes = new();
     public readonly List<(int frame, string path)> shots = new();
@@ -52,6 +56,10 @@ public sealed class DesktopOptions
                 case "--level": o.level = Count(Value(), "--level", 1); break;
                 case "--replay": o.replay = Value(); break;
                 case "--press": o.presses.Add(Press(Value())); break;
+                case "--serve": o.serve = true; break;
+                case "--join": o.join = Value(); break;
+                case "--port": o.port = Count(Value(), "--port", 0); break;
+                case "--lan": o.lan = true; break;
                 case "--click": o.clicks.Add(Click(Value())); break;
                 case "--window": (o.width, o.height) = Size(Value()); break;
                 case "--resize": o.resizes.Add(Resize(Value())); break;
@@ -62,6 +70,11 @@ public sealed class DesktopOptions
         if (o.screenshot != null && o.frames == null) throw new ArgumentException("--screenshot needs --frames");
         if (o.bench && o.frames == null) throw new ArgumentException("--bench needs --frames");
         if (o.replay != null && o.level == null) throw new ArgumentException("--replay needs --level");
+        if (o.serve && o.join != null) throw new ArgumentException("--serve and --join cannot go together");
+        if (o.port != null && !o.serve) throw new ArgumentException("--port needs --serve");
+        if (o.port > 65534) throw new ArgumentException("--port needs a port up to 65534 (the second port is the next one)");
+        if (o.lan && !o.serve && o.join == null) throw new ArgumentException("--lan needs --serve or --join");
+        if (o.join != null && o.level != null) throw new ArgumentException("--join takes the server's level, not --level");
         return o;
     }
 

@@ -31,6 +31,7 @@ catch (DataDirException e)
 }
 using var host = created;
 host.Audio = new MonoGameAudio(host.Log);
+host.App.hasKeyboard = true;
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
 using (host.Enter())
 {
@@ -42,13 +43,28 @@ GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);
 MapEditor.EditorScene.register(host.Scenes);
 
+System.Net.IPEndPoint joinServer = null;
+if (options.join != null)
+{
+    joinServer = LinkLaunch.parseServer(options.join);
+    string fault = joinServer == null ? $"--join wants HOST:PORT with an IPv4 address such as 127.0.0.1:32377, not \"{options.join}\""
+        : !options.lan && !System.Net.IPAddress.IsLoopback(joinServer.Address) ? $"--join: {joinServer.Address} is not on this machine: give --lan to reach the local network" : null;
+    if (fault != null)
+    {
+        Console.Error.WriteLine(fault);
+        return 2;
+    }
+}
+
 int? level = options.bench ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && level == null)
 {
     Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
     return 2;
 }
-if (level is int n)
+if (options.serve) using (host.Enter()) LinkLaunch.serve(level, options.port ?? UdpData.UDP_SERVER_PORT, options.lan);
+else if (joinServer != null) using (host.Enter()) LinkLaunch.join(joinServer, options.lan);
+else if (level is int n)
 {
     using (host.Enter())
     {
@@ -68,8 +84,7 @@ try
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)
 {
-    Console.Error.WriteLine(why);
-    return 1;
+    return StartupError.Report(why);
 }
 return 0;
 

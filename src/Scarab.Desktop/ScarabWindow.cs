@@ -213,6 +213,7 @@ public sealed class ScarabWindow : Game
         if (host.Scenes.activeScene == MenuScene.NAME && MenuController.instance?.titleAnimation is { } title)
             line += " titleScene=" + title.numAnimation.ToString(inv);
         if (OpenPanels.top() is { } panel) line += " panel=" + panel;
+        if (LinkLaunch.stateWords() is { } link) line += " " + link;
         return line;
     }
 

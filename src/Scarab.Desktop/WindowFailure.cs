@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Scarab.Desktop;
 
-/// <summary>One line for the player when the window cannot open at all, instead of a stack trace.</summary>
+/// <summary>Why the window cannot open at all, for the one line of <see cref="StartupError"/> instead of a stack trace.</summary>
 static class WindowFailure
 {
     /// <summary>What is missing when <paramref name="e"/> says the window or its drawing could not start; else null (a real fault).</summary>
@@ -13,9 +13,9 @@ static class WindowFailure
         if (!noDevice) return null;
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return "scarab-desktop: cannot open the window: there is no display (DISPLAY is not set; start it from a desktop session, or under xvfb-run)";
+            return "cannot open the window: there is no display (DISPLAY is not set; start it from a desktop session, or under xvfb-run)";
         if (e is DllNotFoundException)
-            return $"scarab-desktop: cannot open the window: a system library is missing ({e.Message})";
-        return "scarab-desktop: cannot open the window: no OpenGL 3 graphics device could be made on this display (install or update the graphics driver, e.g. Mesa's libgl1-mesa-dri)";
+            return $"cannot open the window: a system library is missing ({e.Message})";
+        return "cannot open the window: no OpenGL 3 graphics device could be made on this display (install or update the graphics driver, e.g. Mesa's libgl1-mesa-dri)";
     }
 }

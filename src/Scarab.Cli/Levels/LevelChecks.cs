@@ -46,9 +46,9 @@ public static class LevelChecks
     static string percent(double score) => ((int)Math.Floor(score * 100)).ToString(CultureInfo.InvariantCulture) + "%";
 
     /// <summary>Levels that a hold, a there-and-back walk or random play with any of <paramref name="seeds"/> finishes.</summary>
-    public static List<LevelFault> shortcuts(LevelSet set, int from, int to, int seeds)
+    public static List<LevelFault> shortcuts(LevelSet set, int from, int to, int seeds, int turnStepS = 1)
     {
-        var runs = ShortcutRuns.holds().Concat(ShortcutRuns.thereAndBack())
+        var runs = ShortcutRuns.holds().Concat(ShortcutRuns.thereAndBack(turnStepS))
             .Concat(Enumerable.Range(1, seeds).Select(ShortcutRuns.random)).ToArray();
         var work = set.levels.Keys.Where(l => l >= from && l <= to).SelectMany(l => runs.Select(r => (level: l, run: r))).ToArray();
         var found = new ConcurrentBag<(int level, int index, LevelFault fault)>();

@@ -35,10 +35,11 @@ public static class ShortcutRuns
     public static IEnumerable<Shortcut> holds() =>
         directions.Select(d => new Shortcut("holding " + d, new[] { new Press(EOrders.move, d, HOLD_MS) }));
 
-    public static IEnumerable<Shortcut> thereAndBack()
+    /// <summary>Turns after every <paramref name="stepS"/> seconds from 5 to 20 s: the command tries each second, the tests fewer.</summary>
+    public static IEnumerable<Shortcut> thereAndBack(int stepS = 1)
     {
         foreach (var d in directions)
-            for (int s = FIRST_TURN_S; s <= LAST_TURN_S; s++)
+            for (int s = FIRST_TURN_S; s <= LAST_TURN_S; s += stepS)
             {
                 var back = Dat.oppositeDirecction[d];
                 yield return new Shortcut("going " + d + " " + s.ToString(CultureInfo.InvariantCulture) + " s, then " + back,

@@ -42,14 +42,9 @@ public static class LinkCommand
     /// <summary>HOST:PORT with an IPv4 address (or localhost); off this machine only with --lan.</summary>
     public static IPEndPoint server(string text, bool lan)
     {
-        int colon = text?.LastIndexOf(':') ?? -1;
-        if (colon <= 0 || !int.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port is < 1 or > 65534)
-            throw new UsageException($"--server wants HOST:PORT, not \"{text}\"");
-        var hostText = text[..colon];
-        var address = hostText == "localhost" ? IPAddress.Loopback : UdpData.parseIPv4(hostText);
-        if (address == null) throw new UsageException($"--server wants an IPv4 address such as 127.0.0.1, not \"{hostText}\"");
-        if (!lan && !IPAddress.IsLoopback(address)) throw new UsageException($"{address} is not on this machine: give --lan to reach the local network");
-        return new IPEndPoint(address, port);
+        var server = LinkLaunch.parseServer(text) ?? throw new UsageException($"--server wants HOST:PORT with an IPv4 address such as 127.0.0.1:32377, not \"{text}\"");
+        if (!lan && !IPAddress.IsLoopback(server.Address)) throw new UsageException($"{server.Address} is not on this machine: give --lan to reach the local network");
+        return server;
     }
 
     /// <summary>Runs frames of real time until the side has its outcome (and, serving, the client has caught up or left).</summary>

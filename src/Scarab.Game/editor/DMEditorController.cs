@@ -13,7 +13,7 @@ public class DMEditorController : Component
 
     public override void Update()
     {
-        if (EditorHelp.shown || CheckPanel.shown) return;
+        if (EditorHelp.shown || CheckPanel.shown || PaletteLegend.shown) return;
         if (editor.savePanelController?.currentMapInputField is { editing: true }) return;
         if (global::Util.clickBackButton()) backButton();
         // the desktop's shortcut for the Change buttons

@@ -22,8 +22,10 @@ public class EditorController : Component
     public TextLabel diamondsText;
     public EditorMessage message;
     public ProofLine proofLine;
+    public FindWay findWay;
     public EditorHistory history;
     public CheckPanel checkPanel;
+    public PaletteLegend legend;
 
     public Point lastPlayerPos = new(-1, -1);
     public Point lastPlayer2Pos = new(-1, -1);

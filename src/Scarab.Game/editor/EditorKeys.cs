@@ -4,7 +4,7 @@ namespace MapEditor;
 
 /// <summary>
 /// The editor's keyboard shortcuts: Ctrl+Z undoes, Ctrl+Y and Ctrl+Shift+Z redo, Ctrl+C copies the
-/// map's text, Ctrl+V pastes one as a new map. Not while the help is up or a name is typed.
+/// map's text, Ctrl+V pastes one as a new map, F1 opens the palettes' legend. Not while the help is up or a name is typed.
 /// </summary>
 public class EditorKeys : Component
 {
@@ -19,6 +19,7 @@ public class EditorKeys : Component
 
     public override void Update()
     {
+        if (Input.GetKeyDown(KeyCode.F1) && !EditorHelp.shown) editor.legend?.toggle();
         if (!control || EditorHelp.shown || editor.savePanelController?.currentMapInputField is { editing: true }) return;
         if (Input.GetKeyDown(KeyCode.Z))
         {

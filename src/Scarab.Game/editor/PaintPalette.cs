@@ -41,6 +41,7 @@ public class PaintPalette : Component
 
         int rubberAt = _2lines ? 0 : 1;
         slots[rubberAt] = EditorLook.button(gameObject, "Rubber", rubberSprite, Vector2.zero, this, nameof(clickPaletteElement), rubberAt).gameObject;
+        PaletteName.tag(slots[rubberAt], "rubber");
         slotTypes[rubberAt] = data.nothingTypeString;
         for (int k = 0; k < palette.Count; k++)
         {
@@ -57,11 +58,13 @@ public class PaintPalette : Component
             if (e.overlay != null)
                 new GameObject("Overlay", b.gameObject) { localPosition = new Vector3(0, e.type == DataSave.SWITCH ? -0.24f : 0.5f, -0.1f), localScale = new Vector3(1, 0.6f, 1) }
                     .AddComponent<SpriteRenderer>().sprite = e.overlay;
+            PaletteName.tag(b.gameObject, e.name);
             slots[index] = b.gameObject;
             slotTypes[index] = e.typeString;
         }
         int changeAt = _2lines ? _elementsPerLine : 0;
         slots[changeAt] = EditorLook.button(gameObject, "Change", changeSprite, Vector2.zero, this, nameof(clickChange)).gameObject;
+        PaletteName.tag(slots[changeAt], "change");
 
         for (int i = 0; i < n; i++)
         {

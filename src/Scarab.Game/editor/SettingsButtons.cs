@@ -20,13 +20,21 @@ public static class SettingsButtons
         ("editor.right", new[] { ("+", nameof(SettingsPalette.incRight)), ("-", nameof(SettingsPalette.decRight)) }),
     };
 
+    /// <summary>Every button but Change: its group's caption, its sign and its operation, in layout order.</summary>
+    public static IEnumerable<(string caption, string sign, string message)> signs()
+    {
+        foreach (var (caption, buttons) in groups)
+            foreach (var (sign, message) in buttons)
+                yield return (Texts.get(caption), sign ?? Texts.get("editor.fit"), message);
+    }
+
     public static void build(SettingsPalette palette)
     {
         var root = palette.gameObject;
         int count = 1;
         foreach (var g in groups) count += g.buttons.Length;
         float x = -(count - 1) / 2f;
-        EditorLook.button(root, "Change", EditorLook.sprite(EditorLook.CHANGE), new Vector2(x, 0), palette, nameof(SettingsPalette.clickChange));
+        PaletteName.tag(EditorLook.button(root, "Change", EditorLook.sprite(EditorLook.CHANGE), new Vector2(x, 0), palette, nameof(SettingsPalette.clickChange)).gameObject, "change");
         x++;
         foreach (var (caption, buttons) in groups)
         {
@@ -48,6 +56,7 @@ public static class SettingsButtons
     {
         var picture = EditorLook.sprite(EditorLook.BUTTON);
         var b = EditorLook.button(root, message, picture, new Vector2(x, PLATE_Y), palette, message);
+        PaletteName.tag(b.gameObject, message);
         var size = picture.size;
         if (size.x <= 0 || size.y <= 0) return;
         b.gameObject.localScale = new Vector3(PLATE_WIDTH / size.x, PLATE_HEIGHT / size.y, 1);

@@ -28,5 +28,6 @@ public static class GameScene
         new GameObject("GameCamera").AddComponent<LevelCamera>();
         new GameObject("MapLoader").AddComponent<MapLoader>();
         new GameObject("MultiplayerGameServer").AddComponent<MultiplayerGameServer>();
+        if (Util.MULTIPLAYER != EMultiplayer.disabled && LinkNetwork.enabled) LinkHud.create();
     }
 }

@@ -6,6 +6,8 @@ public static class Hud
     /// <summary>The screen is this many layer units tall, whatever its pixels.</summary>
     public const float REFERENCE_HEIGHT = 720;
     public const float LABEL_SIZE = 40;
+    /// <summary>Layer units from the top that the counter and the clock take (placed 40 down, 48 tall).</summary>
+    public const float TOP_BAND = 64;
     const int OUTLINE = 1;
 
     public static readonly Vector2 topLeft = new(0, 1), top = new(0.5f, 1), topRight = new(1, 1);

@@ -39,8 +39,12 @@ public class LevelCamera : Component
         var grid = Map.map;
         if (grid == null) return;
         float width = grid.GetLength(0), height = grid.GetLength(1);
-        // Cell centres run from 0 to size − 1, so the level's middle is half a cell short of size / 2.
-        gameObject.position = new Vector3((width - 1) / 2, (height - 1) / 2, CAMERA_Z);
-        view.orthographicSize = Math.Max(height / 2, width / 2 / view.aspect) + MARGIN;
+        // The level fits below the band the counter and the corner buttons take, so they cover none of it.
+        float band = InGameScreen.topBandShare();
+        float size = Math.Max((height / 2 + MARGIN) / (1 - band), width / 2 / view.aspect + MARGIN);
+        view.orthographicSize = size;
+        // Cell centres run from 0 to size − 1, so the level's middle is half a cell short of size / 2;
+        // the view is moved up by half the band, so the level sits in the part below it.
+        gameObject.position = new Vector3((width - 1) / 2, (height - 1) / 2 + band * size, CAMERA_Z);
     }
 }

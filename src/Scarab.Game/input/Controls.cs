@@ -5,7 +5,8 @@ using Host;
 /// The in-game controls: the on-screen pad and action buttons, the keyboard and the gamepad, all
 /// turned into orders for <see cref="UserOrders"/>. They keep the action buttons in step with what
 /// the steered player carries, pause and resume the game (also when the window loses the focus),
-/// and leave the level.
+/// and leave the level. Where a keyboard is at hand, the pad and the action buttons show only while
+/// the mouse or a finger is in use: a key or the gamepad hides them until the next touch.
 /// </summary>
 public class Controls : Component
 {
@@ -71,6 +72,11 @@ public class Controls : Component
     readonly List<AxisBinding> axisBindings = new();
     bool wasFocused = true;
     ScreenShapeWatch shape;
+    /// <summary>The last input was the mouse or a finger (always so on a device without a keyboard).</summary>
+    public bool pointerInUse { get; private set; } = true;
+
+    /// <summary>The pad and the action buttons are for fingers: with a keyboard at hand they wait for the mouse or a touch.</summary>
+    bool onScreenWanted => pointerInUse || !host.App.hasKeyboard;
 
     readonly record struct AxisBinding(string name, string axis, bool negative, EDirection direction);
 
@@ -88,7 +94,9 @@ public class Controls : Component
     public override void Start()
     {
         InGameScreen.attachToCamera(this);
+        pointerInUse = !host.App.hasKeyboard;
         if (LevelRefusedNotice.showIfRefused()) showActions(false);
+        else if (!onScreenWanted) showActions(true);
         idle = true;
         leftPad?.setTransparencyColor();
         refreshButtons();
@@ -172,6 +180,7 @@ public class Controls : Component
         // the pad and the buttons keep to the corners of a resized window
         if ((shape ??= new ScreenShapeWatch()).changed()) controlTypeChanged();
         if (buttonPressed && Input.touchCount == 0) buttonPressed = false;
+        watchPointer();
         if (!joysticConected && host.Input.joystickCount > 0)
         {
             joysticConected = true;
@@ -253,6 +262,13 @@ public class Controls : Component
         }
     }
 
+    static bool mouseButtonWentDown()
+    {
+        for (int b = 0; b <= 6; b++)
+            if (Input.GetMouseButtonDown(b)) return true;
+        return false;
+    }
+
     bool directionKeyHeld(EDirection dir)
     {
         foreach (var (key, d) in dicMovementKeycodes)
@@ -265,10 +281,34 @@ public class Controls : Component
     {
         _lastButtonTouchTime = time.time;
         showPad(false);
+        if (!host.App.hasKeyboard || !pointerInUse) return;
+        pointerInUse = false;
+        rightButtons?.SetActive(false);
+    }
+
+    /// <summary>A finger or the mouse touching the screen brings the on-screen controls back where a keyboard hid them.</summary>
+    void watchPointer()
+    {
+        if (!host.App.hasKeyboard) return;
+        if (pointerInUse)
+        {
+            // any key or gamepad button, not only a move, says the keyboard or the pad is in use
+            if (Input.anyKeyDown && !mouseButtonWentDown()) keyboardPressed();
+            return;
+        }
+        foreach (var t in Input.touches)
+        {
+            if (t.phase != TouchPhase.Began) continue;
+            pointerInUse = true;
+            _lastButtonTouchTime = float.PositiveInfinity;
+            if (!gamePaused && bigPause == null) showActions(true);
+            return;
+        }
     }
 
     void showPad(bool show)
     {
+        if (show && !onScreenWanted) return;
         if (leftPad != null && leftPad.gameObject.activeSelf != show && !(show && gamePaused)) leftPad.gameObject.SetActive(show);
     }
 
@@ -395,8 +435,8 @@ public class Controls : Component
 
     void showActions(bool show)
     {
-        leftPad?.gameObject.SetActive(show && _lastButtonTouchTime == float.PositiveInfinity);
-        rightButtons?.SetActive(show);
+        leftPad?.gameObject.SetActive(show && onScreenWanted && _lastButtonTouchTime == float.PositiveInfinity);
+        rightButtons?.SetActive(show && onScreenWanted);
         pausButton?.SetActive(show && Util.MULTIPLAYER != EMultiplayer.client);
         settingsBut?.SetActive(show);
     }
@@ -504,9 +544,8 @@ public class Controls : Component
     }
 
     /// <summary>Scales the pad and the action buttons for the screen's shape and the chosen size.</summary>
-    public void setSize(float size)
-    {
-        float s = ((float)Screen.width / Screen.height - 0.46f) * size + 0.8f;
-        InGameScreen.place(this, s, Dat.controlType == 1);
-    }
+    public void setSize(float size) => InGameScreen.place(this, controlsScale(size), Dat.controlType == 1);
+
+    /// <summary>The controls' scale for the screen's shape and the chosen size.</summary>
+    public static float controlsScale(float size) => ((float)Screen.width / Screen.height - 0.46f) * size + 0.8f;
 }

@@ -32,9 +32,9 @@ public class GamePanel : Component
         if (U.clickBackButton() || Input.GetKeyDown(KeyCode.JoystickButton1)) back?.Invoke();
         else if (restart != null && GameButtonsController.slotKeyDown(Dat.RESTART_SLOT)) restart();
         else if (pause != null && GameButtonsController.slotKeyDown(Dat.PAUSE_SLOT)) pause();
-        else if (Input.GetKeyDown(KeyCode.JoystickButton0)) focus.pressChosen();
-        else if (push.y != 0) focus.move(-push.y);
-        else if (push.x != 0) focus.sideways(push.x);
+        else if (Input.GetKeyDown(KeyCode.JoystickButton0)) focus.press();
+        else if (push.y != 0) focus.moveBy(-push.y);
+        else if (push.x != 0) focus.sidewaysBy(push.x);
         else focus.handleKeys();
     }
 

@@ -139,6 +139,16 @@ public static class InGameScreen
         followed?.zoomChanged();
     }
 
+    /// <summary>
+    /// The share of the screen's height, from the top, that the counter, the clock, the pause button
+    /// and the gear take: the first view of a level keeps the level below it.
+    /// </summary>
+    public static float topBandShare()
+    {
+        float corner = (EDGE_INSET + PAUSE_BUTTON * Controls.controlsScale(Dat.controlSize)) / 2;
+        return Math.Max(Hud.TOP_BAND / Hud.REFERENCE_HEIGHT, corner);
+    }
+
     /// <summary>A corner button <see cref="PAUSE_BUTTON"/> × <paramref name="s"/> tall, its right edge at <paramref name="right"/>.</summary>
     static void placeInCorner(GameObject button, float s, float right)
     {

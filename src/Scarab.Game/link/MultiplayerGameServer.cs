@@ -68,6 +68,7 @@ public class MultiplayerGameServer : Component
         createUdpServer();
         sampler.sampled = hashSampled;
         sampler.attach(EventManager.instance);
+        LinkStatus.set(LinkStatus.WAITING);
     }
 
     public void createUdpServer()

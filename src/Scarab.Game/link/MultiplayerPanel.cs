@@ -3,9 +3,11 @@ using Host;
 using MapEditor;
 
 /// <summary>
-/// The two-player panel of the level menu: whether this device serves the levels it starts, whether
-/// the other device is on the same Wi-Fi (else the server's address in four fields), this device's
-/// public address, the version both devices must share, and the button that connects as the client.
+/// The two-player panel of the level menu: whether this device serves the levels it starts (which
+/// switches the link on), whether it opens to the local network to find or be found by the other
+/// device (else the server's address in four fields, on this machine), this device's address, the
+/// state of the link, the version both devices must share, and the button that connects as the
+/// client. Tab or a gamepad's fourth button opens it; the arrows, Enter and the gamepad move through it.
 /// </summary>
 public class MultiplayerPanel : Component
 {
@@ -20,6 +22,11 @@ public class MultiplayerPanel : Component
     public NameField[] ipFields = new NameField[4];
     public GameObject ipDotText, warningPanel;
     public TextLabel version;
+    public TextLabel status;
+    public SettingsFocus focus;
+    /// <summary>A field was being typed in at the end of the last frame: its keys are not the panel's.</summary>
+    bool typing;
+    int lastStickX, lastStickY;
 
     public bool isOpen => panel != null && panel.activeSelf;
 
@@ -27,7 +34,9 @@ public class MultiplayerPanel : Component
     {
         showIcon();
         multiplayerToggle.isOn = Dat.multiplayerActive;
-        wifiToggle.isOn = Dat.sameWifi;
+        LinkNetwork.enabled |= Dat.multiplayerActive;
+        // Opening to the network is an act of this run (a switch press, or --lan), never a saved setting.
+        wifiToggle.isOn = LinkNetwork.openToLocalNetwork;
         multiplayerToggle.changed = multiplayerToggleChanged;
         wifiToggle.changed = wifiToggleChanged;
         loadIp();
@@ -60,6 +69,8 @@ public class MultiplayerPanel : Component
     public void wifiToggleChanged()
     {
         Dat.sameWifi = wifiToggle.isOn;
+        LinkNetwork.openToLocalNetwork = wifiToggle.isOn;
+        showOwnAddress();
         bool typed = !Dat.sameWifi;
         foreach (var field in ipFields) field.gameObject.SetActive(typed);
         warningPanel.SetActive(typed);
@@ -70,12 +81,30 @@ public class MultiplayerPanel : Component
     {
         Dat.multiplayerActive = multiplayerToggle.isOn;
         showIcon();
+        LinkNetwork.enabled = multiplayerToggle.isOn;
+        if (multiplayerToggle.isOn) return;
+        // Off: the sockets close, and the network is shut again.
+        if (wifiToggle.isOn) wifiToggle.click();
+        if (MultiplayerGameClient.instance is { destroyed: false } client) Destroy(client.gameObject);
+        LinkStatus.set("");
+    }
+
+    /// <summary>This device's address as the other device would use it: on this machine until the network is opened.</summary>
+    void showOwnAddress()
+    {
+        if (ipText == null) return;
+        try { getMyIpCallback(UdpData.GetLocalIPAddress()); }
+        catch (InvalidOperationException e) { ipText.text = e.Message; }
     }
 
     public void enableDisablePanelView()
     {
         panel.SetActive(!panel.activeSelf);
-        if (panel.activeSelf) MyIp.getMyIp(this, getMyIpCallback);
+        if (panel.activeSelf)
+        {
+            showOwnAddress();
+            MyIp.getMyIp(this, getMyIpCallback);
+        }
         else foreach (var field in ipFields) field.stopEditing();
         enableMultiTouchButton(!panel.activeSelf);
         Dat.serverIp = getIp();
@@ -94,9 +123,11 @@ public class MultiplayerPanel : Component
         if (keys != null) keys.enabled = enable;
     }
 
+    /// <summary>Connecting is using the link: the two-player switch goes on with it.</summary>
     public void connectButton()
     {
         Dat.serverIp = getIp();
+        if (!multiplayerToggle.isOn) multiplayerToggle.click();
         MultiplayerGameClient.connectButton();
     }
 
@@ -104,8 +135,34 @@ public class MultiplayerPanel : Component
 
     public override void Update()
     {
+        if (status != null && isOpen) status.text = LinkStatus.text;
+        if (typing) return;
+        if (!isOpen && opensPanel() && MenuController.instance is { panelOpen: false }) enableDisablePanelView();
+        else if (isOpen && (Input.GetKeyDown(KeyCode.Tab) || Input.GetKeyDown(KeyCode.JoystickButton3))) enableDisablePanelView();
+        else if (isOpen && focus != null)
+        {
+            if (!focus.handleKeys()) return;
+            var (x, y) = stick();
+            if (y != 0) focus.moveBy(y);
+            else if (x != 0) focus.sidewaysBy(x);
+            else if (Input.GetKeyDown(KeyCode.JoystickButton0)) focus.press();
+        }
         if (!Util.clickBackButton()) return;
         if (isOpen) enableDisablePanelView();
         else Util.allowBackButton();
     }
+
+    static bool opensPanel() => Input.GetKeyDown(KeyCode.Tab) || Input.GetKeyDown(KeyCode.JoystickButton3);
+
+    /// <summary>A new push of the left stick or the d-pad: -1, 0 or 1 on each axis, down being +1.</summary>
+    (int x, int y) stick()
+    {
+        int x = Math.Sign(Math.Round(Input.GetAxis("Axis1") + Input.GetAxis("Axis5")));
+        int y = Math.Sign(Math.Round(Input.GetAxis("Axis2") + Input.GetAxis("Axis6")));
+        var push = (x != lastStickX ? x : 0, y != lastStickY ? y : 0);
+        (lastStickX, lastStickY) = (x, y);
+        return push;
+    }
+
+    public override void LateUpdate() => typing = ipFields.Any(f => f != null && f.editing);
 }

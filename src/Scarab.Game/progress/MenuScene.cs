@@ -101,6 +101,8 @@ public static class MenuScene
         keys.pageController = pageController;
         keys.frame = sprite(host, null, "Selection", "Sprites/Editor/selected", 0, 0, -0.3f, MenuPrefabs.PLATE_SCALE * 40f / 32f * 1.1f).gameObject;
 
+        MultiplayerPanelLook.build();
+
         var debug = new GameObject("Hack");
         debug.AddComponent<HackDetector>();
         debug.AddComponent<Hack>();

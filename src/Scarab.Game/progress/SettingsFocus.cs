@@ -60,22 +60,25 @@ public class SettingsFocus : Component
         else if (Input.GetKeyDown(KeyCode.DownArrow)) move(1);
         else if (Input.GetKeyDown(KeyCode.LeftArrow)) sideways(-1);
         else if (Input.GetKeyDown(KeyCode.RightArrow)) sideways(1);
-        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) pressChosen();
+        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) press();
         return true;
     }
 
-    public void pressChosen() => current?.press?.Invoke();
+    /// <summary>The moves of the keys, for other devices (a gamepad) driving the same menu.</summary>
+    public void moveBy(int by) => move(by);
+    public void sidewaysBy(int by) => sideways(by);
+    public void press() => current?.press?.Invoke();
 
     Item current => row < rows.Count && column < rows[row].Count ? rows[row][column] : null;
 
-    public void move(int by)
+    void move(int by)
     {
         row = (row + by + rows.Count) % rows.Count;
         column = Math.Min(column, rows[row].Count - 1);
         show();
     }
 
-    public void sideways(int by)
+    void sideways(int by)
     {
         var items = rows[row];
         if (items.Count == 1) items[0].side?.Invoke(by);

@@ -21,6 +21,12 @@ public sealed class AppServices
     /// <summary>The folder of the packaged assets (sounds are loaded from files under it).</summary>
     public string streamingAssetsPath { get; set; }
 
+    /// <summary>
+    /// A keyboard is at hand (a computer): on-screen controls meant for fingers wait until the mouse
+    /// or a finger is used. False on a touch device and in tests unless they set it.
+    /// </summary>
+    public bool hasKeyboard { get; set; }
+
     /// <summary>The system clipboard in a window; a clipboard of its own otherwise.</summary>
     public IClipboard clipboard { get; set; } = new MemoryClipboard();
 

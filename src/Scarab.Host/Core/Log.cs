@@ -20,6 +20,8 @@ public sealed class Log
     // Set while the file asked for cannot be used.
     string failedPath;
     long failedAt;
+    // What was last said about the file; cleared by the first line that reaches it again.
+    string problem;
     SavingStatus status;
 
     public bool WriteToConsole { get; set; } = true;
@@ -48,7 +50,6 @@ public sealed class Log
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             filePath = path;
             failedPath = null;
-            status?.Clear(STATUS_SOURCE);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -60,11 +61,13 @@ public sealed class Log
 
     void Failed(string path, Exception e)
     {
-        bool news = failedPath == null;
         failedPath = path;
         failedAt = Environment.TickCount64;
-        status?.Report(STATUS_SOURCE, $"the log {path} cannot be written");
-        if (news) Fallback.WriteLine($"[error] The log {path} cannot be written ({e.Message}); it goes to the error output until it can");
+        var text = $"the log {path} cannot be written";
+        if (problem == text) return;
+        problem = text;
+        status?.Report(STATUS_SOURCE, text);
+        Fallback.WriteLine($"[error] The log {path} cannot be written ({e.Message}); it goes to the error output until it can");
     }
 
     public void CloseFile()
@@ -74,6 +77,8 @@ public sealed class Log
             file?.Dispose();
             file = null;
             failedPath = null;
+            if (problem != null) status?.Clear(STATUS_SOURCE);
+            problem = null;
         }
     }
 
@@ -119,6 +124,11 @@ public sealed class Log
         try
         {
             file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Tag(entry.Level)} {entry.Text}");
+            if (problem != null)
+            {
+                problem = null;
+                status?.Clear(STATUS_SOURCE);
+            }
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {

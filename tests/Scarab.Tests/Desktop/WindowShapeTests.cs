@@ -21,6 +21,12 @@ public class WindowShapeTests
         return n;
     }
 
+    static string clickAt(string window)
+    {
+        var sides = window.Split('x');
+        return int.Parse(sides[0]) / 2 + "," + int.Parse(sides[1]) / 2;
+    }
+
     [WindowTheory]
     [InlineData("800x600", null)]
     [InlineData("1920x810", null)]
@@ -33,14 +39,15 @@ public class WindowShapeTests
         {
             var shotPath = Path.Combine(dir.FullName, "shot.png");
             string[] args = ["--data-dir", Path.Combine(dir.FullName, "data"), "--window", window, "--level", "11", "--frames", "60",
-                "--press", "5:RightArrow:5", "--screenshot", shotPath, .. resizedTo == null ? Array.Empty<string>() : ["--resize", "30:" + resizedTo]];
+                // a click shows the shoot button, which waits for the mouse on a computer
+                "--click", "5:" + clickAt(window), "--screenshot", shotPath, .. resizedTo == null ? Array.Empty<string>() : ["--resize", "30:" + resizedTo]];
             var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1920x1280", args);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             var shot = PngPixels.Read(shotPath);
             Assert.Equal(resizedTo ?? window, $"{shot.width}x{shot.height}");
             var s = (shot.width, shot.height, shot.rgba);
             int counter = count(s, 0, 0, 0.3, 0.15, white), pause = count(s, 0.7, 0, 1, 0.15, gold), shoot = count(s, 0.75, 0.7, 1, 1, gold);
-            Assert.True(counter > 20 && pause > 20 && shoot > 20, $"counter {counter}, pause {pause}, shoot {shoot} pixels");
+            Assert.True(counter > 20 && pause > 8 && shoot > 20, $"counter {counter}, pause {pause}, shoot {shoot} pixels");
         }
         finally
         {

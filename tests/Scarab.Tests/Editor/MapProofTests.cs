@@ -67,7 +67,7 @@ public class MapProofTests
         rig.ChangePalette();
         rig.Choose('G');
         rig.TapCell(2, 2);
-        Assert.EndsWith("(stale: changed since)", proofLine(rig));
+        Assert.EndsWith(" - stale", proofLine(rig));
         Assert.False(rig.read(() => rig.editor.proofLine.proofHolds));
 
         rig.ChangePalette();

@@ -27,9 +27,10 @@ public class GameSceneTests
     }
 
     [Theory]
-    [InlineData("0301P  ", 1280, 720, 2f, 1f, 2f)]    // 5 × 3 cells: the height decides
-    [InlineData("1201P           ", 1280, 720, 6.5f, 1f, 4.4375f)] // 14 × 3: the width decides
-    public void The_camera_frames_the_whole_level(string level, int width, int height, float x, float y, float size)
+    [InlineData("0301P  ", 1280, 720, 2f, true)]    // 5 × 3 cells: the height decides
+    [InlineData("1201P           ", 1280, 720, 6.5f, false)] // 14 × 3: the width decides
+    [InlineData("0301P  ", 720, 1280, 2f, false)]   // a tall window: the width decides
+    public void The_camera_frames_the_whole_level_below_the_counter_and_the_corner_buttons(string level, int width, int height, float x, bool heightDecides)
     {
         using var game = GameHarness.Play(level, arrange: g =>
         {
@@ -38,8 +39,18 @@ public class GameSceneTests
         });
         game.Frames(1);
         var camera = Camera.main;
-        Assert.Equal(new Vector2(x, y), (Vector2)camera.gameObject.position);
-        Assert.Equal(size, camera.orthographicSize, 4);
+        float o = camera.orthographicSize, band = 2 * o * InGameScreen.topBandShare();
+        int w = Map.width, h = Map.height;
+        var p = camera.gameObject.position;
+        Assert.Equal(x, p.x, 4);
+        // the level, border and half a cell of margin included, between the view's bottom and the band's
+        float levelTop = h - 1 + 0.5f + 0.5f, levelBottom = -0.5f - 0.5f;
+        Assert.True(levelTop <= p.y + o - band + 1e-3f, $"the level's top {levelTop} reaches into the band below {p.y + o - band}");
+        Assert.True(levelBottom >= p.y - o - 1e-3f);
+        Assert.True(w / 2f <= o * camera.aspect + 1e-3f, "the border's sides are cut off");
+        // the side that decides is filled: no more zoomed out than it needs
+        if (heightDecides) Assert.Equal(levelTop, p.y + o - band, 3);
+        else Assert.Equal(w / 2f + camera.aspect / 2, o * camera.aspect, 3);
     }
 
     [Fact]

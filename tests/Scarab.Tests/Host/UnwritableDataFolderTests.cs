@@ -38,15 +38,17 @@ public class UnwritableDataFolderTests
             if (disk != null && trouble == "read-only") Assert.StartsWith(SavingStatus.NOTICE_START, start.Saving.notice);
         }
 
-        var status = new SavingStatus();
         SqlitePrefs store = null;
+        SavingNotice notice = null;
         var game = GameHarness.Play(PLAYER_DIAMOND_DOOR, arrange: g =>
         {
-            store = PrefsFile.Open(prefsPath, g.host.Log, status);
+            store = PrefsFile.Open(prefsPath, g.host.Log, g.host.Saving);
+            notice = SavingNotice.create();
             if (disk == null) store.fault = () => broken ? standIn : null;
             g.host.Prefs = store;
             Dat.init();
         });
+        var status = game.host.Saving;
         try
         {
             game.Replay("0Ra340Ra");
@@ -54,6 +56,12 @@ public class UnwritableDataFolderTests
             Assert.Equal(1, game.read(() => Dat.getMapDiamonds(1)));
             Assert.Equal(7, game.read(() => Dat.getMapDiamonds(2)));
             Assert.StartsWith(SavingStatus.NOTICE_START, status.notice);
+            // The level has ended and the menu is up: the notice came along.
+            game.Frames(1);
+            Assert.Equal("menu", game.host.Scenes.activeScene);
+            Assert.False(notice.destroyed);
+            Assert.True(notice.label.gameObject.activeInHierarchy);
+            Assert.Equal(status.notice, notice.label.text);
             Assert.True(store.hasUnsavedChanges);
             Assert.Single(game.log, e => e.Text.StartsWith("Preferences: could not save"));
 
@@ -69,6 +77,8 @@ public class UnwritableDataFolderTests
             for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
             Assert.False(store.hasUnsavedChanges);
             Assert.Null(status.notice);
+            game.Frames(1);
+            Assert.False(notice.label.gameObject.activeInHierarchy);
         }
         finally
         {
@@ -102,8 +112,8 @@ public class UnwritableDataFolderTests
 
         if (trouble == "read-only") disk.ReadOnly(false); else disk.Free();
         log.Info("dos");
-        log.CloseFile();
         Assert.Null(status.notice);
+        log.CloseFile();
         Assert.DoesNotContain("dos", fallback.ToString());
         Assert.Contains("[info] dos", File.ReadAllText(file));
     }

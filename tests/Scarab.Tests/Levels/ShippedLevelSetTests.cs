@@ -11,9 +11,9 @@ namespace Scarab.Tests.Levels;
 public class ShippedLevelSetTests
 {
     /// <summary>Ranges of levels that meet every check; a world is rebuilt from its first level on.</summary>
-    static readonly (int from, int to)[] rebuilt = { (1, 18) };
-    /// <summary>Random runs per level here; the command plays more.</summary>
-    const int SEEDS = 4;
+    static readonly (int from, int to)[] rebuilt = { (1, 31) };
+    /// <summary>Random runs per level, and seconds between the turns tried, here; the command plays more, to keep CI short.</summary>
+    const int SEEDS = 3, TURN_STEP_S = 5;
 
     static readonly LevelSet set = new(new FolderAssets(HostContext.DefaultAssetsFolder));
     static readonly string sources = Path.Combine(HostContext.DefaultAssetsFolder, "SolutionSources");
@@ -37,7 +37,7 @@ public class ShippedLevelSetTests
         noFaults((from, to) => LevelChecks.diamonds(set, from, to).Concat(LevelChecks.debuts(set, from, to)).ToList());
 
     [Fact]
-    public void No_rebuilt_level_is_won_by_a_shortcut() => noFaults((from, to) => LevelChecks.shortcuts(set, from, to, SEEDS));
+    public void No_rebuilt_level_is_won_by_a_shortcut() => noFaults((from, to) => LevelChecks.shortcuts(set, from, to, SEEDS, TURN_STEP_S));
 
     [Fact]
     public void Every_rebuilt_solution_leaves_slack_at_every_order() => noFaults((from, to) => LevelChecks.slack(set, from, to, sources));

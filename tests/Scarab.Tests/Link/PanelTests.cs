@@ -147,12 +147,86 @@ public class PanelTests
     }
 
     [Fact]
-    public void Without_a_request_service_nothing_is_asked_and_the_address_stays_unknown()
+    public void Without_a_request_service_nothing_is_asked_and_the_panel_shows_this_machines_address()
     {
         using var rig = new PanelRig();
         Assert.Null(rig.read(() => MyIp.fetch));
         rig.read(() => { rig.panel.enableDisablePanelView(); return 0; });
         rig.game.Frames(30, 50);
-        Assert.Equal("", rig.panel.ipText.text);
+        Assert.Equal(MultiplayerPanel.YOUR_IP + "127.0.0.1", rig.panel.ipText.text);   // closed to the network
+    }
+
+    [Fact]
+    public void Two_players_switches_the_link_on_the_network_switch_alone_opens_it_and_two_players_off_closes_both()
+    {
+        using var rig = new PanelRig();
+        Assert.False(rig.read(() => LinkNetwork.enabled || LinkNetwork.openToLocalNetwork));
+        Assert.False(rig.panel.wifiToggle.isOn);
+        rig.read(() => { rig.panel.multiplayerToggle.click(); return 0; });
+        Assert.Equal((true, false, "127.0.0.1"), rig.read(() => (LinkNetwork.enabled, LinkNetwork.openToLocalNetwork, LinkNetwork.bindAddress.ToString())));
+
+        rig.read(() => { rig.panel.wifiToggle.click(); return 0; });
+        Assert.Equal((true, "0.0.0.0"), rig.read(() => (LinkNetwork.openToLocalNetwork, LinkNetwork.bindAddress.ToString())));
+
+        rig.read(() => { rig.panel.multiplayerToggle.click(); return 0; });
+        Assert.Equal((false, false), rig.read(() => (LinkNetwork.enabled, LinkNetwork.openToLocalNetwork)));
+        Assert.False(rig.panel.wifiToggle.isOn);
+    }
+
+    [Fact]
+    public void A_saved_same_network_setting_does_not_open_the_network_at_start()
+    {
+        using var rig = new PanelRig(() => { Dat.sameWifi = true; Dat.multiplayerActive = true; });
+        Assert.Equal((true, false), rig.read(() => (LinkNetwork.enabled, LinkNetwork.openToLocalNetwork)));
+        Assert.False(rig.panel.wifiToggle.isOn);
+        Assert.True(rig.panel.ipFields[0].gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Tab, KeyCode.Return, KeyCode.DownArrow)]
+    [InlineData(KeyCode.JoystickButton3, KeyCode.JoystickButton0, KeyCode.None)]
+    public void The_keyboard_and_a_gamepad_open_the_panel_and_work_its_switches(KeyCode open, KeyCode press, KeyCode down)
+    {
+        using var rig = new PanelRig();
+        rig.read(() => { new GameObject("MenuController").AddComponent<MenuController>(); return 0; });
+        void tap(KeyCode key)
+        {
+            rig.game.host.Input.SetKey(key, true);
+            rig.game.Frames(1);
+            rig.game.host.Input.SetKey(key, false);
+            rig.game.Frames(1);
+        }
+        tap(open);
+        Assert.True(rig.panel.isOpen);
+        tap(press);
+        Assert.True(rig.read(() => Dat.multiplayerActive));
+        if (down != KeyCode.None) tap(down);
+        else
+        {
+            rig.game.host.Input.SetAxis(6, 1);
+            rig.game.Frames(1);
+            rig.game.host.Input.SetAxis(6, 0);
+            rig.game.Frames(1);
+        }
+        tap(press);
+        Assert.True(rig.read(() => LinkNetwork.openToLocalNetwork));
+        tap(open);
+        Assert.False(rig.panel.isOpen);
+    }
+
+    [Fact]
+    public void Connecting_switches_two_players_on()
+    {
+        using var server = new RawPeer();
+        using var rig = new PanelRig(() =>
+        {
+            LinkNetwork.serverPort = LinkNetwork.serverPort2 = server.port;
+            Dat.sameWifi = false;
+        });
+        rig.type("127", "0", "0", "1");
+        rig.read(() => { rig.panel.connectButton(); return 0; });
+        Assert.True(rig.read(() => Dat.multiplayerActive && LinkNetwork.enabled));
+        Assert.True(LinkRig.pump(() => server.received.Count >= 1, 16, rig.game.host));
+        Assert.Equal(LinkStatus.WAITING, rig.read(() => LinkStatus.text));
     }
 }

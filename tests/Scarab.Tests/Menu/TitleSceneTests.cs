@@ -154,10 +154,18 @@ public class TitleSceneTests
         until(rig, () => prop(rig, "GasMenu") != null);
         Assert.InRange(title.pos2.x - title.pos.x, 2.9f, 3f);
         Assert.Equal(1, played(rig, "gasPistol.wav", 0.5f));
+        float firedAt = title.pos.x;
         float gassed = until(rig, () => mummyState(rig) == "gas");
         Assert.InRange(gassed, MenuAnimation.GAS_HIT, MenuAnimation.GAS_HIT + 2 * FRAME);
+        // she stands, pistol lowered, until she walks on 0.45 s later
+        rig.Frames(20);
+        Assert.Equal(firedAt, title.pos.x);
+        Assert.Equal("idle", title.girlAnimator.currentState);
+        rig.Frames(10);
+        Assert.True(title.pos.x > firedAt);
+        Assert.Equal("0", title.girlAnimator.currentState);
         float mummyAt = title.pos2.x;
-        float recovered = until(rig, () => mummyState(rig) != "gas");
+        float recovered = until(rig, () => mummyState(rig) != "gas") + 30 * FRAME;
         Assert.InRange(recovered, MenuAnimation.GAS_RECOVER - 2 * FRAME, MenuAnimation.GAS_RECOVER + 2 * FRAME);
         Assert.Equal(mummyAt, title.pos2.x, 3);
         rig.Frames(5);
@@ -282,6 +290,13 @@ public class TitleSceneTests
         Assert.InRange(girl.position.y - half, band.yMin - 1e-3f, band.yMax);
         Assert.InRange(girl.position.y + half, band.yMin, band.yMax + 1e-3f);
         Assert.InRange(girl.position.x, -halfWidth, halfWidth);
+        // the framed button pulses; the band does not follow it
+        float stageY = title.gameObject.position.y;
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Frames(1);
+            Assert.Equal(stageY, title.gameObject.position.y);
+        }
         Assert.True(girl.position.z < rig.find("Backdrop").position.z);
         Assert.True(girl.position.z < rig.pageInView.menuElements[0].gameObject.position.z);
     }
