@@ -280,6 +280,8 @@ public class TitleSceneTests
         }
         var logo = rig.find("Logo");
         Assert.True(logo.position.y > band.yMax);
+        // the widest scene (the teleports) fits the screen
+        Assert.True(scene(rig).gameObject.lossyScale.x * TitleBand.SCENE_HALF_WIDTH <= halfWidth + 1e-4f);
 
         // mid-scene the girl runs inside the band, in front of the backdrop
         var title = scene(rig);
