@@ -332,7 +332,7 @@ public static class Characters
             anim.State(g, "3", new(F("Girl", "runLeft", StepFrames), StepMs, true, null));
             anim.State(g, "idle", new(F("Girl", "idleRight", 4), 250, true, null));
             anim.State(g, "bomb", new(Animations.Frames("Sprites/Characters/Girl/placeBomb_", 3), 111, false, "0"));
-            anim.State(g, "gasPistol", new(F("Girl", "gasPistolRight", 5), 100, false, "0"));
+            anim.State(g, "gasPistol", new(F("Girl", "gasPistolRight", 5), 100, false, "idle"));   // she stands until she walks on
             anim.State(g, "pull", new(F("Girl", "pullLever", PullFrames), PullMs, false, "0"));
             anim.Trigger(g, "bomb", "bomb");
             anim.Trigger(g, "gasPistol", "gasPistol");

@@ -22,6 +22,7 @@ public class EditorController : Component
     public TextLabel diamondsText;
     public EditorMessage message;
     public ProofLine proofLine;
+    public FindWay findWay;
     public EditorHistory history;
     public CheckPanel checkPanel;
     public PaletteLegend legend;

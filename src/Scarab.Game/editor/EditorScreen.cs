@@ -16,7 +16,8 @@ public static class EditorScreen
     const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
     const float CHECK_WIDTH = 472;
     const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 236;
-    const float FIELD_HEIGHT = 24;
+    const float FIELD_HEIGHT = 24, FIND_HEIGHT = 22;
+    const float PROOF_FONT = 9;
     const int PANEL_BORDER = 10, BUTTON_BORDER = 6, KEY_SLOT_BORDER = 8;
 
     public static void build(EditorController editor, DMEditorController screen)
@@ -30,7 +31,8 @@ public static class EditorScreen
         var check = toolButton(canvas, "Check", "editor.check", 2, null, nameof(CheckPanel.check));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
-        editor.savePanelController = savePanel(editor, canvas);
+        editor.findWay = findWay(editor, canvas);
+        editor.savePanelController = savePanel(editor, canvas, editor.findWay);
         // made after the saved-map panel, so it is drawn over it
         editor.checkPanel = checkPanel(editor, canvas);
         check.GetComponent<Button>().listener = editor.checkPanel;
@@ -75,11 +77,25 @@ public static class EditorScreen
     static ProofLine proofLine(EditorController editor, GameObject canvas)
     {
         var plate = plateAt(canvas, "Proof", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
-        var label = ScreenUi.label(plate, "Text", "", 9, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
+        var label = ScreenUi.label(plate, "Text", "", PROOF_FONT, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(PROOF_WIDTH - 16, 26), Color.white, TextAnchor.MiddleLeft);
         var line = plate.AddComponent<ProofLine>();
         line.label = label;
         line.editor = editor;
         return line;
+    }
+
+    /// <summary>The search for a way, shown over the proof line while it runs; its button is in the saved-map panel.</summary>
+    static FindWay findWay(EditorController editor, GameObject canvas)
+    {
+        var find = new GameObject("FindWay", canvas).AddComponent<FindWay>();
+        var plate = plateAt(canvas, "Search", EditorLook.RIM, EditorLook.RIM_BORDER, new Vector2(0, 1), new Vector2(PROOF_X, -6), new Vector2(PROOF_WIDTH, 30));
+        find.editor = editor;
+        find.plate = plate;
+        find.label = ScreenUi.label(plate, "Text", "", PROOF_FONT, new Vector2(0, 0.5f), new Vector2(8, 2), new Vector2(PROOF_WIDTH - 16, 22), Color.white, TextAnchor.MiddleLeft);
+        find.barWidth = PROOF_WIDTH - 16;
+        find.bar = ScreenUi.image(plate, "Bar", EditorLook.BUTTON, Vector2.zero, new Vector2(8, 4), new Vector2(0, 4), Color.white).GetComponent<RectTransform>();
+        plate.SetActive(false);
+        return find;
     }
 
     /// <summary>The palette buttons' names: beside the mouse, and all of them in the legend (F1 or ?).</summary>
@@ -130,7 +146,7 @@ public static class EditorScreen
         return m;
     }
 
-    static SavePanelController savePanel(EditorController editor, GameObject canvas)
+    static SavePanelController savePanel(EditorController editor, GameObject canvas, FindWay find)
     {
         var root = new GameObject("SavePanel", canvas);
         var rt = root.AddComponent<RectTransform>();
@@ -160,7 +176,13 @@ public static class EditorScreen
         var bin = ScreenUi.image(root, "Bin", "Sprites/Menu/close", new Vector2(1, 1), new Vector2(-14, buttonsY), new Vector2(24, 24), Color.white);
         SettingsUi.clickable(bin.gameObject, panel, nameof(SavePanelController.binButton));
 
-        float listTop = buttonsY - 24 - 8;
+        float findY = buttonsY - 24 - 6;
+        var findButton = plateAt(root, "FindWayButton", EditorLook.BUTTON, BUTTON_BORDER, new Vector2(0.5f, 1), new Vector2(0, findY), new Vector2(PANEL_WIDTH - 24, FIND_HEIGHT));
+        find.buttonLabel = ScreenUi.label(findButton, "Text", Texts.get("editor.findWay"), 9, new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(PANEL_WIDTH - 24, FIND_HEIGHT), SettingsUi.ink);
+        find.buttonLabel.outlineWidth = 0;
+        SettingsUi.clickable(findButton, find, nameof(FindWay.click));
+
+        float listTop = findY - FIND_HEIGHT - 8;
         var scroll = new GameObject("Scroll", root);
         var srt = scroll.AddComponent<RectTransform>();
         srt.anchorMin = new Vector2(0, 0);

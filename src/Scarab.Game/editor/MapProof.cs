@@ -8,21 +8,25 @@ namespace MapEditor;
 /// text it was played on, when the door was reached and the diamonds taken. It proves only that
 /// exact text: once the grid differs, the proof is stale. The stored form is one text of three lines
 /// (the figures, the map, the recording); a solution file beside an exported map holds the recording.
+/// <paramref name="found"/>: the game's own search found the way, nobody played it.
 /// </summary>
-public sealed record MapProof(string mapText, string recording, int gameTime, int diamonds, int totalDiamonds)
+public sealed record MapProof(string mapText, string recording, int gameTime, int diamonds, int totalDiamonds, bool found = false)
 {
+    /// <summary>The last figure of a proof the search found.</summary>
+    const string FOUND = "found";
+
     /// <summary>A solution file is the map file's name with this in place of its extension.</summary>
     public const string SOLUTION_EXTENSION = ".solution.txt";
 
     /// <summary>The proof of a won game on <paramref name="mapText"/>; the diamonds the map holds are counted from it.</summary>
-    public static MapProof won(string mapText, string recording, int gameTime, int diamonds) =>
-        new(mapText, recording ?? "", gameTime, diamonds, countDiamonds(mapText));
+    public static MapProof won(string mapText, string recording, int gameTime, int diamonds, bool found = false) =>
+        new(mapText, recording ?? "", gameTime, diamonds, countDiamonds(mapText), found);
 
     /// <summary>The proof still holds for <paramref name="currentMapText"/>.</summary>
     public bool proves(string currentMapText) => mapText == currentMapText;
 
-    /// <summary>"won in 23.4 s, 12 of 14 diamonds", in the player's language.</summary>
-    public string shownText => Texts.get("editor.proof",
+    /// <summary>"won in 23.4 s, 12 of 14 diamonds" ("the game found a way: ..." for a found one), in the player's language.</summary>
+    public string shownText => Texts.get(found ? "editor.proofFound" : "editor.proof",
         (gameTime / 1000.0).ToString("0.0", CultureInfo.InvariantCulture), number(diamonds), number(totalDiamonds));
 
     /// <summary>The solution file that goes beside <paramref name="mapFile"/>: level.txt → level.solution.txt.</summary>
@@ -41,7 +45,8 @@ public sealed record MapProof(string mapText, string recording, int gameTime, in
         return count;
     }
 
-    public string storedText() => number(gameTime) + " " + number(diamonds) + " " + number(totalDiamonds) + "\n" + mapText + "\n" + recording;
+    public string storedText() => number(gameTime) + " " + number(diamonds) + " " + number(totalDiamonds) + (found ? " " + FOUND : "")
+        + "\n" + mapText + "\n" + recording;
 
     /// <summary>Reads <see cref="storedText"/> back; null for anything else.</summary>
     public static MapProof read(string stored)
@@ -49,7 +54,8 @@ public sealed record MapProof(string mapText, string recording, int gameTime, in
         var lines = stored?.Split('\n');
         if (lines is not { Length: 3 }) return null;
         var figures = lines[0].Split(' ');
-        if (figures.Length != 3 || !whole(figures[0], out int t) || !whole(figures[1], out int d) || !whole(figures[2], out int total)) return null;
+        bool found = figures.Length == 4 && figures[3] == FOUND;
+        if (figures.Length != (found ? 4 : 3) || !whole(figures[0], out int t) || !whole(figures[1], out int d) || !whole(figures[2], out int total)) return null;
         if (!MapText.tryParse(lines[1], out _, out _)) return null;
         try
         {
@@ -59,7 +65,7 @@ public sealed record MapProof(string mapText, string recording, int gameTime, in
         {
             return null;
         }
-        return new MapProof(lines[1], lines[2], t, d, total);
+        return new MapProof(lines[1], lines[2], t, d, total, found);
     }
 
     static bool whole(string s, out int n) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n);

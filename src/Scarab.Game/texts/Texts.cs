@@ -146,6 +146,13 @@ public static class Texts
         ["palette.decLeft"] = ("The left column off", "Quitar la columna izquierda"),
         ["palette.incRight"] = ("A column more on the right", "Una columna más a la derecha"),
         ["palette.decRight"] = ("The right column off", "Quitar la columna derecha"),
+        ["editor.proofFound"] = ("the game found a way: {0} s, {1} of {2} diamonds", "el juego encontró un camino: {0} s, {1} de {2} diamantes"),
+        ["editor.findWay"] = ("FIND A WAY", "BUSCAR"),
+        ["editor.findWayCancel"] = ("CANCEL", "CANCELAR"),
+        ["editor.findWaySearching"] = ("looking for a way: {0} s, {1} diamonds held", "buscando un camino: {0} s, {1} diamantes"),
+        ["editor.findWayNone"] = ("The game found no way to the door", "El juego no encontró camino a la puerta"),
+        ["editor.findWayCancelled"] = ("The search for a way was cancelled", "Búsqueda de camino cancelada"),
+        ["editor.findWayFailed"] = ("The search for a way failed: {0}", "La búsqueda de camino falló: {0}"),
     };
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself (with a warning) when unknown.</summary>

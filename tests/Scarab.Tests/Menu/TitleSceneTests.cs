@@ -154,10 +154,18 @@ public class TitleSceneTests
         until(rig, () => prop(rig, "GasMenu") != null);
         Assert.InRange(title.pos2.x - title.pos.x, 2.9f, 3f);
         Assert.Equal(1, played(rig, "gasPistol.wav", 0.5f));
+        float firedAt = title.pos.x;
         float gassed = until(rig, () => mummyState(rig) == "gas");
         Assert.InRange(gassed, MenuAnimation.GAS_HIT, MenuAnimation.GAS_HIT + 2 * FRAME);
+        // she stands, pistol lowered, until she walks on 0.45 s later
+        rig.Frames(20);
+        Assert.Equal(firedAt, title.pos.x);
+        Assert.Equal("idle", title.girlAnimator.currentState);
+        rig.Frames(10);
+        Assert.True(title.pos.x > firedAt);
+        Assert.Equal("0", title.girlAnimator.currentState);
         float mummyAt = title.pos2.x;
-        float recovered = until(rig, () => mummyState(rig) != "gas");
+        float recovered = until(rig, () => mummyState(rig) != "gas") + 30 * FRAME;
         Assert.InRange(recovered, MenuAnimation.GAS_RECOVER - 2 * FRAME, MenuAnimation.GAS_RECOVER + 2 * FRAME);
         Assert.Equal(mummyAt, title.pos2.x, 3);
         rig.Frames(5);
@@ -260,7 +268,8 @@ public class TitleSceneTests
     {
         using var rig = onPage(0, width, height);
         var band = rig.find("TitleBand").GetComponent<TitleBand>().band;
-        float halfHeight = MenuScene.HALF_HEIGHT, halfWidth = halfHeight * width / height;
+        // the view grows taller than the backdrop's on a screen narrower than 4:3
+        float halfHeight = Camera.main.orthographicSize, halfWidth = halfHeight * width / height;
         Assert.InRange(band.yMin, -halfHeight, halfHeight);
         Assert.InRange(band.yMax, -halfHeight, halfHeight);
         Assert.True(band.height >= 0.3f, $"a band of {band.height}");
@@ -278,6 +287,8 @@ public class TitleSceneTests
         until(rig, () => title.numAnimation == 1);
         until(rig, () => title.pos.x > 0);
         var girl = title.girl;
+        // the band follows the first row's pulsing top, so it is read again where the girl runs
+        band = rig.find("TitleBand").GetComponent<TitleBand>().band;
         float half = girl.GetComponent<SpriteRenderer>().sprite.size.y / 2 * girl.lossyScale.y;
         Assert.InRange(girl.position.y - half, band.yMin - 1e-3f, band.yMax);
         Assert.InRange(girl.position.y + half, band.yMin, band.yMax + 1e-3f);

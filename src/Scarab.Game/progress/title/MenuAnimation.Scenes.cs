@@ -177,6 +177,7 @@ public partial class MenuAnimation
                 break;
             case 2 when time >= GAS_HIT + GAS_WALK_ON:
                 state = 3;
+                girlAnimator.Play(RUN_RIGHT_STATE);
                 break;
             case 3 when time >= GAS_HIT + GAS_RECOVER:
                 state = 4;

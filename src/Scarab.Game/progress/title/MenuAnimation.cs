@@ -22,6 +22,7 @@ public partial class MenuAnimation : Component
 
     // The girl's "animation" values; the named clips are played by triggers.
     public const int RUN_RIGHT = 0, TELEPORT_IN = 1, TELEPORT_OUT = 2, RUN_LEFT = 3;
+    const string RUN_RIGHT_STATE = "0";
 
     static readonly string[] girlControllers = controllerNames("GirlAnimatorMenu");
     static readonly string[] mummyControllers = controllerNames("MummyMenuRun");

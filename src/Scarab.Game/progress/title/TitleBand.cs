@@ -80,18 +80,13 @@ public class TitleBand : Component
         float halfWidth = halfHeight * Screen.width / Math.Max(1, Screen.height);
         if (float.IsNegativeInfinity(top)) top = 0;
 
-        float titleTop = halfHeight - TOP_MARGIN, titleBottom = titleTop;
-        if (logo != null && logo.sprite != null)
-        {
-            var size = logo.sprite.size;
-            float scale = Math.Min(LOGO_SCALE, 2 * halfWidth * TITLE_WIDTH / size.x);
-            logo.gameObject.localScale = new Vector3(scale, scale, 1);
-            titleBottom = titleTop - size.y * scale;
-            logo.gameObject.localPosition = new Vector3(0, titleTop - size.y * scale * (1 - logo.sprite.pivotY), logo.gameObject.localPosition.z);
-        }
+        float titleTop = halfHeight - TOP_MARGIN;
+        var size = logo != null && logo.sprite != null ? logo.sprite.size : Vector2.zero;
+        float widest = size.x > 0 ? Math.Min(LOGO_SCALE, 2 * halfWidth * TITLE_WIDTH / size.x) : 0;
+
         // a piece above the middle of the free band holds its top down, one below holds its bottom up
         besidesAt = new float[besides.Count];
-        float high = titleBottom, low = top, middleGuess = (titleBottom + top) / 2;
+        float high = titleTop, low = top, middleGuess = (titleTop - size.y * widest + top) / 2;
         for (int i = 0; i < besides.Count; i++)
         {
             besidesAt[i] = besides[i].position.y;
@@ -102,6 +97,15 @@ public class TitleBand : Component
                 if (b.center.y > middleGuess) high = Math.Min(high, b.yMin);
                 else low = Math.Max(low, b.yMax);
             }
+        }
+        if (size.y > 0)
+        {
+            // the title gives way (down to half its size) when the runners would not have their full height
+            float roomy = (titleTop - low - STAGE_SCALE * RUNNER_HEIGHT - 2 * GAP) / size.y;
+            float scale = Math.Max(Math.Min(widest, roomy), widest / 2);
+            logo.gameObject.localScale = new Vector3(scale, scale, 1);
+            logo.gameObject.localPosition = new Vector3(0, titleTop - size.y * scale * (1 - logo.sprite.pivotY), logo.gameObject.localPosition.z);
+            high = Math.Min(high, titleTop - size.y * scale);
         }
         float stageScale = Math.Clamp((high - low - 2 * GAP) / RUNNER_HEIGHT, MIN_STAGE_SCALE, STAGE_SCALE);
         float middle = (high + low) / 2;
