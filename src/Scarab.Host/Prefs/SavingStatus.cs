@@ -39,6 +39,16 @@ public sealed class SavingStatus
         }
     }
 
+    int arrivals;
+
+    /// <summary>
+    /// Counts the times saved data came in late (from a file another program held at the start): the
+    /// game then reads its settings again.
+    /// </summary>
+    public int savedDataArrivals => Volatile.Read(ref arrivals);
+
+    internal void SavedDataArrived() => Interlocked.Increment(ref arrivals);
+
     public bool HasProblem(string source) { lock (gate) return problems.ContainsKey(source); }
 
     // The store speaks first: its notice is about the player's progress. Otherwise the first source

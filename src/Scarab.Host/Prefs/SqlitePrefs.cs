@@ -206,6 +206,7 @@ public sealed class SqlitePrefs : PrefsStore
                 }
                 clearAllChange = -1;
                 loaded = true;
+                if (fileValues.Count > 0) status.SavedDataArrived();
             }
         }
         foreach (var w in warnings) log.Warning(w);

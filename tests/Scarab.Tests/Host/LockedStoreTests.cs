@@ -92,4 +92,28 @@ public class LockedStoreTests
         Assert.Empty(Directory.GetFiles(dir.path, "*.damaged-*"));
         Assert.Single(entries, e => e.Text.StartsWith("Preferences: could not save") && e.Text.Contains("locked"));
     }
+
+    [Fact]
+    public void The_game_reads_its_settings_again_when_the_saved_data_comes_in_late()
+    {
+        using var dir = new TempDir();
+        var path = dir["prefs.db"];
+        using (var earlier = PrefsFile.Open(path, new Log { WriteToConsole = false })) earlier.SetFloat("MASTER_VOLUME", 0.3f);
+        var locker = HoldLocked(path);
+        using var game = new GameHarness();
+        game.host.Prefs = PrefsFile.Open(path, game.host.Log, game.host.Saving);
+        Dat.init();
+        SavingNotice.create();
+        Assert.Equal(1f, Dat.masterVolume);
+
+        locker.Dispose();
+        for (int i = 0; i < 100 && (game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null); i++)
+        {
+            Thread.Sleep(50);
+            game.Frames(1);
+        }
+        game.Frames(1);
+        Assert.Equal(0.3f, Dat.masterVolume);
+        Assert.Null(game.host.Saving.notice);
+    }
 }
