@@ -26,8 +26,8 @@ public static class EditorScreen
         counter(editor, screen, canvas);
         screen.playButtonObj = iconButton(canvas, "Play", "Sprites/Menu/play", new Vector2(1, 1), new Vector2(-8 - ICON - 6, -6), screen, nameof(DMEditorController.playButton));
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
-        toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
-        toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
+        editor.history.undoButton = toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
+        editor.history.redoButton = toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
         var check = toolButton(canvas, "Check", "editor.check", 2, null, nameof(CheckPanel.check));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
