@@ -7,7 +7,8 @@ public static class BenchTable
     {
         new SchedulerBench(),
         new PrefsBench(),
-        new VerifySpeedBench(),
+        VerifySpeedBench.OneThread(),
+        VerifySpeedBench.AllProcessors(),
         new PathUpdateBench(),
         new MummyMinuteBench(),
         new SolveBench(),
