@@ -24,12 +24,15 @@ public class DMEditorController : Component
     public void backButton()
     {
         editor.savePanelController?.save();
+        editor.history?.close();
         host.Scenes.LoadScene("menu");
     }
 
     /// <summary>Hands the map to the game scene, unless the map checker refuses it.</summary>
     public void playButton()
     {
+        // the change in hand is a step of its own when the test game comes back
+        editor.history?.commit();
         var text = editor.savePanelController?.save();
         if (text == null || !MapText.tryParse(text, out _, out _))
         {

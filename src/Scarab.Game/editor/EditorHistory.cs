@@ -6,7 +6,8 @@ namespace MapEditor;
 /// <summary>
 /// Undo and redo for the open map. A step is the map text before a change; a change made while a
 /// finger or the mouse button is down (a drag of painting, a pressed resize button) ends when the
-/// pointer lifts, so it comes back as one step. Selecting another map starts an empty history.
+/// pointer lifts, so it comes back as one step. Selecting another map starts an empty history; a test
+/// game keeps the map open, so its history is kept in the run for the editor's return to the same map.
 /// </summary>
 public class EditorHistory : Component
 {
@@ -14,10 +15,22 @@ public class EditorHistory : Component
     public const int MAX_STEPS = 1000;
 
     public EditorController editor;
-    readonly LinkedList<string> undoSteps = new(), redoSteps = new();
-    /// <summary>The map text after the last step, and the grid version it was read at.</summary>
-    string committed;
+
+    /// <summary>The steps of one open map, and the map text after the last of them.</summary>
+    sealed class Steps
+    {
+        public string mapId;
+        public readonly LinkedList<string> undo = new(), redo = new();
+        public string committed;
+    }
+
+    static readonly Global<Steps> kept = new();
+    Steps steps = new();
     int committedVersion = -1;
+
+    LinkedList<string> undoSteps => steps.undo;
+    LinkedList<string> redoSteps => steps.redo;
+    string committed { get => steps.committed; set => steps.committed = value; }
 
     EditorGenerateMap grid => editor.editorGenerateMap;
 
@@ -26,14 +39,22 @@ public class EditorHistory : Component
 
     bool pendingChange => committed != null && grid.version != committedVersion;
 
-    /// <summary>The map on the grid was just selected: nothing before it can be undone.</summary>
-    public void reset()
+    /// <summary>
+    /// Map <paramref name="mapId"/> was just put on the grid: its history goes on when the editor comes
+    /// back to it as it was left (after a test game), otherwise nothing before it can be undone.
+    /// </summary>
+    public void open(string mapId)
     {
-        undoSteps.Clear();
-        redoSteps.Clear();
-        committed = grid.getCurrentMapString();
+        var text = grid.getCurrentMapString();
+        var before = kept.Value;
+        steps = before != null && before.mapId == mapId && before.committed == text ? before : new Steps { mapId = mapId };
+        kept.Value = steps;
+        committed = text;
         committedVersion = grid.version;
     }
+
+    /// <summary>The map is closed (the editor is left for the menu): its history goes.</summary>
+    public void close() => kept.Value = null;
 
     public override void Update()
     {
@@ -45,7 +66,7 @@ public class EditorHistory : Component
     {
         if (committed == null)
         {
-            reset();
+            open(null);
             return;
         }
         if (grid.version == committedVersion) return;

@@ -129,7 +129,7 @@ public class SavePanelController : Component
             editor.showError(Texts.get("editor.storedMapUnreadable") + " (" + error + ")");
         }
         versionAtLoad = grid.version;
-        editor.history?.reset();
+        editor.history?.open(selectedId);
         enableAddButton(true);
         sendSelectedMapToTop();
     }

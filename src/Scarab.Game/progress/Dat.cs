@@ -84,6 +84,7 @@ public static partial class Dat
         state.showTime = readBool(SHOW_TIME, false);
         loadControlKeys();
         if (!PlayerPrefs.HasKey(controlKeyName(0))) loadControlDefaultKeys();
+        else addRestartDefaults();
     }
 
     /// <summary>3.3 over the screen's diagonal in inches, within 0..1; 0.6 when the screen does not tell its dots per inch.</summary>

@@ -46,9 +46,7 @@ public class MenuController : Component
     {
         if (Dat.soundEnabled) music?.play(true);
         showSoundIcon();
-        int size = titleFontSize(Screen.width, Screen.height);
-        if (titleText0 != null) titleText0.fontSize = size;
-        if (titleText1 != null) titleText1.fontSize = size;
+        sizeTitles();
         if (!firstTime)
         {
             // back from a game or the editor
@@ -58,6 +56,16 @@ public class MenuController : Component
         firstTime = false;
         Dat.upgradeSavedData();
     }
+
+    /// <summary>The world's name for the screen's shape; again after each resize.</summary>
+    void sizeTitles()
+    {
+        int size = titleFontSize(Screen.width, Screen.height);
+        if (titleText0 != null) titleText0.fontSize = size;
+        if (titleText1 != null) titleText1.fontSize = size;
+    }
+
+    readonly ScreenShapeWatch shape = new();
 
     /// <summary>Larger on wider screens: round((w / h - 1) × 41.6 + 56.28), halves to even.</summary>
     public static int titleFontSize(int width, int height) =>
@@ -73,6 +81,7 @@ public class MenuController : Component
         }
         // a panel holds the pages still while it is up
         if (menuScroll != null) menuScroll.enabled = !panelOpen;
+        if (shape.changed()) sizeTitles();
         showSoundIcon();
     }
 

@@ -13,7 +13,7 @@ public class MenuPageController : Component
     public MenuScroll menuScroll;
     public GenericScroll genericScroll;
     public int menuPosLoaded;
-    public int width;
+    public int width, height;
     public float screenWidth;
 
     /// <summary>The pager's page in view: its position's size, rounded half to even.</summary>
@@ -30,7 +30,7 @@ public class MenuPageController : Component
 
     public override void Update()
     {
-        if (Screen.width != width) setPagesWidth();
+        if (Screen.width != width || Screen.height != height) setPagesWidth();
         if (menuPosLoaded == menuScroll.lastMenuPos) return;
         int c = nearestPage;
         if (menuPosLoaded < c && menuPosLoaded < NUM_PAGES - 2)
@@ -72,7 +72,9 @@ public class MenuPageController : Component
     void setPagesWidth()
     {
         width = Screen.width;
+        height = Screen.height;
         var cam = Camera.main;
+        if (cam != null) cam.orthographicSize = MenuLayout.halfHeightFor(width, height);
         float halfHeight = cam != null ? cam.orthographicSize : 5f;
         screenWidth = 2 * halfHeight * Screen.width / Screen.height;
         foreach (var page in pages)

@@ -19,6 +19,8 @@ public static class MenuScene
     /// <summary>The page markers' row, above the bottom edge; the arrows flank it.</summary>
     const float MARKERS_INSET = 0.55f;
     const float MARKER_SPACING = 0.5f;
+    /// <summary>Half an arrow's width, grown by its pulse.</summary>
+    const float ARROW_HALF_WIDTH = 0.3f;
     const float TITLE_REFERENCE_HEIGHT = 1080f;
     const string TITLE_ART = "Sprites/Menu/logoBand";
     static readonly Color gold = Color.FromBytes(255, 214, 110);
@@ -46,7 +48,7 @@ public static class MenuScene
         PlatformServices.create();
         var cam = new GameObject("Main Camera") { tag = "MainCamera", localPosition = new Vector3(0, 0, -10) };
         var view = cam.AddComponent<Camera>();
-        view.orthographicSize = HALF_HEIGHT;
+        view.orthographicSize = MenuLayout.halfHeightFor(Screen.width, Screen.height);
         view.backgroundColor = Color.FromBytes(8, 6, 10);
         new GameObject("TouchButtons").AddComponent<MultiTouchButtonController>();
 
@@ -72,7 +74,7 @@ public static class MenuScene
         pageController.gemSprites = new Sprite[NUM_MENUS];
         for (int w = 0; w < NUM_MENUS; w++) pageController.gemSprites[w] = Dat.getGemSprite(w);
         controller.menuPageController = pageController;
-        float screenWidth = 2 * HALF_HEIGHT * Screen.width / Screen.height;
+        float screenWidth = 2 * view.orthographicSize * Screen.width / Screen.height;
         for (int i = 0; i < 3; i++) pageController.pages[i] = page(host, pagesObj, pageController, controller, i, screenWidth);
 
         controller.menuCounter = counter(host, layout);
@@ -80,6 +82,10 @@ public static class MenuScene
         scroll.backArrow = arrow(host, layout, "BackArrow", "Sprites/Menu/arrowLeft", -1, scroll, nameof(MenuScroll.arrowBack));
         scroll.nextArrow = arrow(host, layout, "NextArrow", "Sprites/Menu/arrowRight", 1, scroll, nameof(MenuScroll.arrowNext));
         indicators(host, layout, pager, scroll);
+        layout.backArrow = scroll.backArrow;
+        layout.nextArrow = scroll.nextArrow;
+        layout.arrowOffset = NUM_MENUS / 2f * MARKER_SPACING + 0.5f;
+        layout.rowHalfWidth = layout.arrowOffset + ARROW_HALF_WIDTH;
         controller.soundIcon = corner(host, layout, "Sound", "Sprites/Menu/soundOn", 0.5f, controller, nameof(MenuController.soundButton));
         var settings = corner(host, layout, "Settings", "Sprites/Menu/settings", 1.35f, controller, nameof(MenuController.settingsButton));
         var band = titleBand(logo, pageController, pager, controller);
@@ -93,6 +99,7 @@ public static class MenuScene
             if (!host.Prefabs.Contains(prefab)) continue;
             var piece = host.Prefabs.Instantiate(prefab);
             layout.pin(piece, sideX, sideY, inset);
+            if (prefab == EditorButton.PREFAB) layout.bottomLeftPiece = piece;
             band.besides.Add(piece);
         }
 
@@ -185,6 +192,7 @@ public static class MenuScene
     {
         var row = new GameObject("Indicators") { localPosition = new Vector3(0, 0, -1) };
         layout.pin(row, 0, -1, new Vector2(0, MARKERS_INSET));
+        layout.markersRow = row;
         var indicator = row.AddComponent<GenericScrollIndicator>();
         indicator.genericScroll = pager;
         indicator.normalColor = indicatorNormal;

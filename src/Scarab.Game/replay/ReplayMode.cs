@@ -192,6 +192,7 @@ public class ReplayMode : Component
         foreach (var action in pending) events.removeAllEvents(action);
         pending.Clear();
         ModeManager.instance.mode = EMode.normal;
+        ModeManager.instance.watching = false;
     }
 
     Action track(ReplayAction action)

@@ -55,9 +55,12 @@ public partial class MapLoader : Component
     }
 
     /// <summary>Rebuilds the current level over three frames.</summary>
-    public void restart() => StartCoroutine(restartSequence());
+    public void restart() => StartCoroutine(restartSequence(null));
 
-    IEnumerator restartSequence()
+    /// <summary>Starts the level again and plays <paramref name="replay"/> on it for the player to watch.</summary>
+    public void restartWithReplay(string replay) => StartCoroutine(restartSequence(replay));
+
+    IEnumerator restartSequence(string replay)
     {
         // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
         // attempt runs against the level being torn down.
@@ -74,6 +77,7 @@ public partial class MapLoader : Component
         InterstitialTimer.showInterstitial();
         yield return WaitForEndOfFrame.instance;
         init(true);
+        if (replay != null && loadError == null) ModeManager.instance.watchReplay(replay);
     }
 
     public void init(bool restarting)

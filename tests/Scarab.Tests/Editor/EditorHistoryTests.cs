@@ -130,6 +130,35 @@ public class EditorHistoryTests
     }
 
     [Fact]
+    public void A_test_game_keeps_the_map_open_so_its_history_goes_on_after_it_but_not_after_the_menu()
+    {
+        using var rig = open();
+        rig.ChangePalette();
+        rig.Choose('S');
+        rig.TapCell(1, 3);
+        rig.ChangePalette();
+        var painted = rig.mapString;
+        rig.TapScreen(rig.read(() => rig.editor.eventListener.playButtonObj));
+        rig.Frames();
+        Assert.Equal(GameScene.NAME, rig.scene);
+        rig.read(() => { Controls.instance.backButton(); return 0; });
+        rig.Frames(3);
+        Assert.Equal(painted, rig.mapString);
+        undoKeys(rig);
+        Assert.Equal(MAP, rig.mapString);
+        rig.Keys(KeyCode.Y, KeyCode.LeftControl);
+        Assert.Equal(painted, rig.mapString);
+
+        rig.TapScreen(rig.read(() => rig.editor.eventListener.backButtonObj));
+        rig.Frames();
+        Assert.Equal("menu", rig.scene);
+        rig.game.host.Scenes.LoadSceneNow(EditorScene.NAME);
+        rig.Frames(2);
+        Assert.Equal(painted, rig.mapString);
+        Assert.Equal(0, rig.read(() => rig.editor.history.undoCount));
+    }
+
+    [Fact]
     public void Ctrl_Z_while_typing_a_name_undoes_nothing()
     {
         using var rig = open();

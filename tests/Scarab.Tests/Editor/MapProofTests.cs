@@ -93,6 +93,37 @@ public class MapProofTests
         Assert.Null(rig.stored("MAPPROOF_8"));
     }
 
+    [Fact]
+    public void After_a_death_and_a_restart_the_winning_attempt_alone_is_the_proof()
+    {
+        // the mummy waits left of the player; the door is two steps right
+        const string map = "0502" + "E0P0D" + "SSSSS";
+        using var rig = new EditorRig(() =>
+        {
+            PlayerPrefs.SetString("MAPS", "8");
+            PlayerPrefs.SetString("MAP_8", map);
+        });
+        rig.TapScreen(rig.read(() => rig.editor.eventListener.playButtonObj));
+        rig.Frames();
+        rig.game.Order(0, EOrders.move, EDirection.left);
+        rig.game.RunUntil(6_000);
+        Assert.True(rig.game.player0.isDead);
+        rig.Frames(250);
+        rig.read(() => { HostContext.Current.RootObjects.First(o => o.GetComponent<RestartMenu>() != null).GetComponent<RestartMenu>().restartButton(); return 0; });
+        rig.Frames(3);
+        rig.game.Order(0, EOrders.move, EDirection.right);
+        rig.game.RunUntil(10_000);
+        rig.Frames(2);
+        Assert.Equal(EditorScene.NAME, rig.scene);
+
+        var proof = rig.read(() => rig.panel.proof);
+        Assert.DoesNotContain("L", proof.recording);
+        var game = HeadlessGame.loadMap(map, false);
+        game.startReplay(proof.recording);
+        var outcome = game.run(60_000, 50);
+        Assert.Equal((PlayOutcome.FINISHED, proof.gameTime), (outcome.result, outcome.gameTime));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("12 1 2\n0504PC0DCSSSSS0000000000")]

@@ -56,7 +56,10 @@ public class UnwritableDataFolderTests
             Assert.Equal(1, game.read(() => Dat.getMapDiamonds(1)));
             Assert.Equal(7, game.read(() => Dat.getMapDiamonds(2)));
             Assert.StartsWith(SavingStatus.NOTICE_START, status.notice);
-            // The level has ended and the menu is up: the notice came along.
+            // The level has ended on its results; Esc goes to the menu, and the notice comes along.
+            game.host.Input.SetKey(KeyCode.Escape, true);
+            game.Frames(1);
+            game.host.Input.SetKey(KeyCode.Escape, false);
             game.Frames(1);
             Assert.Equal("menu", game.host.Scenes.activeScene);
             Assert.False(notice.destroyed);

@@ -196,10 +196,10 @@ public class LevelScreenTests
         Assert.InRange(menu.time, 0.5f, 0.56f);
         game.Frames(100, 16);
         Assert.Equal(1f, menu.time);
-        Assert.Equal(0.9f, veil.color.a, 3); // as designed
+        Assert.Equal(1f, veil.color.a, 3);
 
         var old = game.player0;
-        var button = menu.gameObject.Find("RestartButton").GetComponent<RectTransform>().screenRect;
+        var button = SettingsRig.find(menu.gameObject, "Button_game.tryAgain").GetComponent<RectTransform>().screenRect;
         game.host.Input.MoveMouse(new Vector2(button.x + button.width / 2, button.y + button.height / 2));
         game.host.Input.SetMouseButton(0, true);
         game.Frames(2);

@@ -268,7 +268,8 @@ public class TitleSceneTests
     {
         using var rig = onPage(0, width, height);
         var band = rig.find("TitleBand").GetComponent<TitleBand>().band;
-        float halfHeight = MenuScene.HALF_HEIGHT, halfWidth = halfHeight * width / height;
+        // the view grows taller than the backdrop's on a screen narrower than 4:3
+        float halfHeight = Camera.main.orthographicSize, halfWidth = halfHeight * width / height;
         Assert.InRange(band.yMin, -halfHeight, halfHeight);
         Assert.InRange(band.yMax, -halfHeight, halfHeight);
         Assert.True(band.height >= 0.3f, $"a band of {band.height}");
@@ -280,12 +281,16 @@ public class TitleSceneTests
         }
         var logo = rig.find("Logo");
         Assert.True(logo.position.y > band.yMax);
+        // the widest scene (the teleports) fits the screen
+        Assert.True(scene(rig).gameObject.lossyScale.x * TitleBand.SCENE_HALF_WIDTH <= halfWidth + 1e-4f);
 
         // mid-scene the girl runs inside the band, in front of the backdrop
         var title = scene(rig);
         until(rig, () => title.numAnimation == 1);
         until(rig, () => title.pos.x > 0);
         var girl = title.girl;
+        // the band follows the first row's pulsing top, so it is read again where the girl runs
+        band = rig.find("TitleBand").GetComponent<TitleBand>().band;
         float half = girl.GetComponent<SpriteRenderer>().sprite.size.y / 2 * girl.lossyScale.y;
         Assert.InRange(girl.position.y - half, band.yMin - 1e-3f, band.yMax);
         Assert.InRange(girl.position.y + half, band.yMin, band.yMax + 1e-3f);

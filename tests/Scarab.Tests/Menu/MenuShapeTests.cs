@@ -1,0 +1,54 @@
+using Host;
+using Xunit;
+
+namespace Scarab.Tests.Menu;
+
+/// <summary>The level selection's edge pieces stay inside the view and clear of each other at any window shape, opened so or resized to it.</summary>
+public class MenuShapeTests
+{
+    static readonly string[] edgePieces = { "Settings", "Sound", "EditorButton", "BackArrow", "NextArrow" };
+
+    [Theory]
+    [InlineData(800, 600, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1680, 1050, false)]
+    [InlineData(1920, 810, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(800, 600, true)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1920, 810, true)]
+    public void The_corner_buttons_the_editor_button_and_the_arrows_stay_inside_and_apart(int width, int height, bool resized)
+    {
+        using var rig = new MenuRig(() =>
+        {
+            PlayerPrefs.SetInt("LAST_LEVEL_PLAYED", 20); // the second world's page: both arrows show
+            if (!resized) (HostContext.Current.Screen.width, HostContext.Current.Screen.height) = (width, height);
+        });
+        if (resized)
+        {
+            (rig.host.Screen.width, rig.host.Screen.height) = (width, height);
+            rig.Frames(3);
+        }
+        var cam = Camera.main;
+        float halfHeight = cam.orthographicSize, halfWidth = halfHeight * width / height;
+        var boxes = new List<(string name, Rect box)>();
+        foreach (var name in edgePieces)
+        {
+            var piece = rig.find(name);
+            Assert.True(piece != null && piece.activeInHierarchy, name + " is not shown");
+            foreach (var collider in piece.GetComponentsInChildren<BoxCollider2D>(false))
+                boxes.Add((name, TitleBand.bounds(collider)));
+        }
+        foreach (var (name, b) in boxes)
+            Assert.True(b.xMin >= -halfWidth && b.xMax <= halfWidth && b.yMin >= -halfHeight && b.yMax <= halfHeight,
+                $"{name} at {b.xMin:0.00}..{b.xMax:0.00} x {b.yMin:0.00}..{b.yMax:0.00} leaves the view of ±{halfWidth:0.00} x ±{halfHeight:0.00}");
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, p) = boxes[i];
+                var (c, q) = boxes[j];
+                if (a == c) continue;
+                Assert.False(p.xMin < q.xMax && q.xMin < p.xMax && p.yMin < q.yMax && q.yMin < p.yMax, $"{a} overlaps {c}");
+            }
+    }
+}
