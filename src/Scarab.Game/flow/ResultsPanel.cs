@@ -66,7 +66,7 @@ public class ResultsPanel : Component
     public void watchReplay()
     {
         GamePanel.closeAll();
-        MapLoader.instance.restartWithReplay(result.replay);
+        MapLoader.instance.restartWithReplay(result.replay, ShowMe.REPLAY_BANNER);
     }
 
     public void levelSelection() => host.Scenes.LoadScene("menu");

@@ -312,7 +312,12 @@ public class Controls : Component
         if (leftPad != null && leftPad.gameObject.activeSelf != show && !(show && gamePaused)) leftPad.gameObject.SetActive(show);
     }
 
-    static void order(EOrders o, EDirection dir) => UserOrders.instance?.executeOrder(o, directionParams[(int)dir]);
+    static void order(EOrders o, EDirection dir)
+    {
+        // a move while a recording is watched takes the game over
+        if (o == EOrders.move) ShowMe.takeOver();
+        UserOrders.instance?.executeOrder(o, directionParams[(int)dir]);
+    }
 
     static void order(EOrders o) => UserOrders.instance?.executeOrder(o);
 

@@ -52,13 +52,15 @@ public static class InGamePrefabs
         return ui.root;
     }
 
-    /// <summary>A lost level: the skull over a dark veil and the ways on, fading in.</summary>
+    /// <summary>A lost level: the skull over a dark veil and the ways on, fading in; after three losses in a row, the level's solution too.</summary>
     static GameObject restartMenu(GameObject parent)
     {
-        var ui = new GamePanelBuilder("restart", "game.died", 0, 2);
+        bool help = Util.MULTIPLAYER == EMultiplayer.disabled && LossStreak.offersShowMe(Util.CURRENT_MAP);
+        var ui = new GamePanelBuilder("restart", "game.died", 0, help ? 3 : 2);
         var menu = ui.root.AddComponent<RestartMenu>();
         ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 20), new Vector2(40, 40), Color.white);
         ui.button("game.tryAgain", menu.restartButton);
+        if (help) ui.button("game.showMe", ShowMe.start);
         ui.button("pause.levels", () => Controls.instance?.backButton());
         ui.panel.back = () => Controls.instance?.backButton();
         ui.panel.restart = menu.restartButton;

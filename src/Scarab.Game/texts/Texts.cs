@@ -71,6 +71,8 @@ public static class Texts
         ["results.newBest"] = ("NEW BEST!", "¡NUEVO RÉCORD!"),
         ["results.next"] = ("NEXT LEVEL", "SIGUIENTE NIVEL"),
         ["results.replay"] = ("WATCH REPLAY", "VER REPETICIÓN"),
+        ["game.showMe"] = ("SHOW ME", "MUÉSTRAMELO"),
+        ["watch.hint"] = ("An arrow key takes over   +/-: speed   F2/F5: skip ahead   R: restart", "Una flecha toma el control   +/-: velocidad   F2/F5: adelantar   R: reiniciar"),
         ["pause.resume"] = ("RESUME", "CONTINUAR"),
         ["pause.restart"] = ("RESTART", "REINICIAR"),
         ["pause.settings"] = ("SETTINGS", "AJUSTES"),

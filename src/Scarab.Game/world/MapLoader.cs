@@ -55,12 +55,12 @@ public partial class MapLoader : Component
     }
 
     /// <summary>Rebuilds the current level over three frames.</summary>
-    public void restart() => StartCoroutine(restartSequence(null));
+    public void restart() => StartCoroutine(restartSequence(null, null));
 
-    /// <summary>Starts the level again and plays <paramref name="replay"/> on it for the player to watch.</summary>
-    public void restartWithReplay(string replay) => StartCoroutine(restartSequence(replay));
+    /// <summary>Starts the level again and plays <paramref name="replay"/> on it for the player to watch, under a banner of that name.</summary>
+    public void restartWithReplay(string replay, string banner) => StartCoroutine(restartSequence(replay, banner));
 
-    IEnumerator restartSequence(string replay)
+    IEnumerator restartSequence(string replay, string banner)
     {
         // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
         // attempt runs against the level being torn down.
@@ -77,7 +77,9 @@ public partial class MapLoader : Component
         InterstitialTimer.showInterstitial();
         yield return WaitForEndOfFrame.instance;
         init(true);
-        if (replay != null && loadError == null) ModeManager.instance.watchReplay(replay);
+        if (replay == null || loadError != null) yield break;
+        ModeManager.instance.watchReplay(replay);
+        if (ModeManager.instance.watching) WatchBanner.create(banner);
     }
 
     public void init(bool restarting)

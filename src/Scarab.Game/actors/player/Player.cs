@@ -201,8 +201,12 @@ public class Player : ElementInterface
             }
         }
 
+        if (usersOwnGame) LossStreak.lost(level);
         PlayerPrefabs.instantiate(RESTART_MENU_PREFAB);
     }
+
+    /// <summary>The user plays this game alone: no recording watched or played back, no test run.</summary>
+    static bool usersOwnGame => !twoPlayers && !TestMode.testEnabled && ModeManager.instance is { watching: false, mode: EMode.normal };
 
     void showSkull()
     {
@@ -247,9 +251,9 @@ public class Player : ElementInterface
     {
         player0?.playerBuffs.finishGame();
         player1?.playerBuffs.finishGame();
-        bool watched = ModeManager.instance.watching;
-        if (!watched) Dat.setMapDiamonds(level, Counter.getNumDiamonds());
-        bool usersOwn = !watched && !TestMode.testEnabled && !twoPlayers && ModeManager.instance.mode == EMode.normal;
+        if (!ModeManager.instance.watching) Dat.setMapDiamonds(level, Counter.getNumDiamonds());
+        bool usersOwn = usersOwnGame;
+        if (usersOwn) LossStreak.won(level);
         result = LevelResult.book(level, Counter.getNumDiamonds(), Counter.getTotalDiamonds(), finishedAt,
             ModeManager.instance.saveReplay.getReplayString(), usersOwn);
         StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
