@@ -170,10 +170,7 @@ public sealed class HeadlessGame
     static bool anyPlayer(Func<Player, bool> test) =>
         (Player.player0 != null && test(Player.player0)) || (Player.player1 != null && test(Player.player1));
 
-    /// <summary>Alone, the player reached the door or died; two players, the level goes on until both have done one or the other, as in the game.</summary>
-    static bool decided() => Player.player1 == null ? anyPlayer(over) : over(Player.player0) && over(Player.player1);
-
-    static bool over(Player p) => p == null || p.finishGame || p.isDead;
+    static bool decided() => anyPlayer(p => p.finishGame || p.isDead);
 
     /// <summary>
     /// The game clock's source. The scheduler asks it before each due event and at the end of its

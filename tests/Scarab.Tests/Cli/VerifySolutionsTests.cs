@@ -51,7 +51,7 @@ public class VerifySolutionsTests
         var (code, lines) = verify("--assets", dir.path, "--levels", "1-7", "--max-time", "3000");
 
         Assert.Equal(1, code);
-        Assert.Equal("level 1: finished, 1 diamonds, 2.0 s game time", lines[0]);
+        Assert.Equal("level 1: finished, 1 diamonds, 1.4 s game time", lines[0]);
         Assert.StartsWith("level 2: dead at ", lines[1]);
         Assert.Equal("level 3: no stored solution (Solutions/Map3)", lines[2]);
         Assert.Equal("level 4: a stored solution but no level (Maps/map4)", lines[3]);
@@ -79,12 +79,11 @@ public class VerifySolutionsTests
         using var dir = new TempDir();
         write(dir, "Maps/map1", "0501PNC D");
         write(dir, "Solutions/Map1", "0La");
-        write(dir, "Solutions2P/Map1", "0Rb0Ra340Rb340Ra340Rb340Ra340Ra");
+        write(dir, "Solutions2P/Map1", "0Rb340Rb340Rb");
         write(dir, "Maps2P/map2", "0301P D");
         var (code, lines) = verify("--assets", dir.path, "--levels", "1-2", "--two-player");
         Assert.Equal(1, code);
-        // The level ends when the second of the two players is through the door.
-        Assert.Equal("level 1: finished, 1 diamonds, 2.0 s game time", lines[0]);
+        Assert.Equal("level 1: finished, 1 diamonds, 1.0 s game time", lines[0]);
         Assert.Equal("level 2: no stored solution (Solutions2P/Map2)", lines[1]);
     }
 

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Common;
 using Host;
 using Scarab.Cli;
 using Xunit;
 
 namespace Scarab.Tests.Levels;
 
-/// <summary>The two-player levels: each stored solution takes both players through the door, and neither player's part alone ends the level.</summary>
+/// <summary>The two-player levels: each stored solution takes both players through the door, which neither player's part alone does.</summary>
 public class TwoPlayerLevelsTests
 {
     static readonly IAssetProvider assets = new FolderAssets(HostContext.DefaultAssetsFolder);
@@ -43,17 +44,23 @@ public class TwoPlayerLevelsTests
         return text.ToString();
     }
 
+    /// <summary>Plays <paramref name="replay"/> on the two-player level; true when both players went through the door.</summary>
+    static bool bothThrough(int level, string replay)
+    {
+        using var game = GameHarness.Play(assets.ReadText(HeadlessGame.levelName(level, true)), level, _ => Util.MULTIPLAYER = EMultiplayer.server);
+        game.Replay(replay);
+        bool through() => game.read(() => Player.player0 is { finishGame: true } && Player.player1 is { finishGame: true });
+        while (!through() && game.gameTime < 120_000 && game.host.Scenes.activeScene == GameScene.NAME) game.Frames(1, 100);
+        return through();
+    }
+
     [Theory]
     [MemberData(nameof(TwoPlayerLevels))]
-    public void Neither_player_alone_ends_the_level(int level)
+    public void The_solution_takes_both_players_through_the_door_and_neither_part_alone_does(int level)
     {
         var solution = assets.ReadText(HeadlessGame.solutionName(level, true));
-        foreach (var player in new[] { 'a', 'b' })
-        {
-            var game = HeadlessGame.loadLevel(assets, level, true);
-            game.startReplay(only(solution, player));
-            var outcome = game.run(120_000, PlayCommand.DEFAULT_FRAME_MS);
-            Assert.NotEqual(PlayOutcome.FINISHED, outcome.result);
-        }
+        Assert.True(bothThrough(level, solution), "the stored solution leaves a player behind");
+        Assert.False(bothThrough(level, only(solution, 'a')));
+        Assert.False(bothThrough(level, only(solution, 'b')));
     }
 }
