@@ -53,7 +53,8 @@ public sealed class SolveCommand : ICommand
     public static string progressLine(SolveProgress p)
     {
         var line = "solve: " + text(p.tried) + (p.budget > 0 ? " of " + text(p.budget) : "") + " candidates, "
-            + p.seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s, " + text(p.places) + " places; ";
+            + p.seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s, " + text(p.places) + " places"
+            + (p.lost > 0 ? " (" + text(p.lost) + " not reached again)" : "") + "; ";
         return line + (p.finished
             ? "best: " + text(p.bestDiamonds) + " diamonds in " + (p.bestGameTime / 1000.0).ToString("0.0", CultureInfo.InvariantCulture) + " s"
             : "no way to the door yet, " + text(p.mostDiamondsHeld) + " diamonds held at most");

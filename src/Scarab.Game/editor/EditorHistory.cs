@@ -15,6 +15,10 @@ public class EditorHistory : Component
     public const int MAX_STEPS = 1000;
 
     public EditorController editor;
+    /// <summary>The undo and redo buttons, faded while they have nothing to do.</summary>
+    public GameObject undoButton, redoButton;
+    const float IDLE_ALPHA = 0.5f;
+    int shownButtons = -1;
 
     /// <summary>The steps of one open map, and the map text after the last of them.</summary>
     sealed class Steps
@@ -59,6 +63,11 @@ public class EditorHistory : Component
     public override void Update()
     {
         if (!EditorControls.anyPointerDown()) commit();
+        int state = (undoCount > 0 ? 1 : 0) + (redoCount > 0 ? 2 : 0);
+        if (state == shownButtons) return;
+        shownButtons = state;
+        if (undoButton != null) EditorLook.setAlpha(undoButton, undoCount > 0 ? 1 : IDLE_ALPHA);
+        if (redoButton != null) EditorLook.setAlpha(redoButton, redoCount > 0 ? 1 : IDLE_ALPHA);
     }
 
     /// <summary>Ends the step going on: what changed since the last one becomes a step of its own.</summary>

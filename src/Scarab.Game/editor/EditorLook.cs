@@ -72,6 +72,21 @@ public static class EditorLook
         return b;
     }
 
+    /// <summary>Every picture and text of <paramref name="button"/> at <paramref name="alpha"/>: 1 for a button that acts, less for one that would not.</summary>
+    public static void setAlpha(GameObject button, float alpha)
+    {
+        foreach (var picture in button.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            var c = picture.color;
+            picture.color = new Color(c.r, c.g, c.b, alpha);
+        }
+        foreach (var text in button.GetComponentsInChildren<TextLabel>(true))
+        {
+            var c = text.color;
+            text.color = new Color(c.r, c.g, c.b, alpha);
+        }
+    }
+
     /// <summary>A text in the world, <paramref name="size"/> units high, with the game's dark rim.</summary>
     public static TextLabel label(GameObject parent, string text, Vector2 at, float size, Color color, float z = -0.2f)
     {

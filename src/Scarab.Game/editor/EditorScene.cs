@@ -52,10 +52,10 @@ public static class EditorScene
         var screen = editorObj.AddComponent<DMEditorController>();
         screen.editor = editor;
         editor.eventListener = screen;
-        EditorScreen.build(editor, screen);
-        palettes.savePanelController = editor.savePanelController;
         editor.history = editorObj.AddComponent<EditorHistory>();
         editor.history.editor = editor;
+        EditorScreen.build(editor, screen);
+        palettes.savePanelController = editor.savePanelController;
         editorObj.AddComponent<EditorKeys>().editor = editor;
         var autoSave = editorObj.AddComponent<AutomaticSave>();
         autoSave._savePanelController = editor.savePanelController;

@@ -26,8 +26,8 @@ public static class EditorScreen
         counter(editor, screen, canvas);
         screen.playButtonObj = iconButton(canvas, "Play", "Sprites/Menu/play", new Vector2(1, 1), new Vector2(-8 - ICON - 6, -6), screen, nameof(DMEditorController.playButton));
         screen.backButtonObj = iconButton(canvas, "Back", "Sprites/Menu/back", new Vector2(1, 1), new Vector2(-8, -6), screen, nameof(DMEditorController.backButton));
-        toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
-        toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
+        editor.history.undoButton = toolButton(canvas, "Undo", "editor.undo", 0, editor, nameof(EditorController.undo));
+        editor.history.redoButton = toolButton(canvas, "Redo", "editor.redo", 1, editor, nameof(EditorController.redo));
         var check = toolButton(canvas, "Check", "editor.check", 2, null, nameof(CheckPanel.check));
         editor.message = message(canvas);
         editor.proofLine = proofLine(editor, canvas);
@@ -223,6 +223,9 @@ public static class EditorScreen
         var dim = ScreenUi.image(canvas, "Dim", EditorLook.PLATE, Vector2.zero, Vector2.zero, Vector2.zero, Color.white);
         ScreenUi.fill(dim.gameObject);
         var p = SettingsUi.nineSlice(canvas, "MainPanel", EditorLook.PANEL, PANEL_BORDER, Vector2.zero, new Vector2(500, 270), Color.white);
+        // never wider or taller than the window, so its OK stays in reach
+        var fit = p.AddComponent<CanvasScalerLimits>();
+        (fit.minSizeX, fit.minSizeY, fit.maxSizeX, fit.maxSizeY) = (0, 0, 0.96f, 0.9f);
         ScreenUi.label(p, "Title", Texts.get("editor.helpTitle"), 24, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 26), EditorLook.gold);
         ScreenUi.label(p, "Body", Texts.get("editor.helpBody"), 12, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(460, 140), Color.white);
         var toggle = ScreenUi.image(p, "Toggle", EditorLook.TOGGLE_OFF, new Vector2(0, 0), new Vector2(46, 34), new Vector2(34, 18), Color.white);

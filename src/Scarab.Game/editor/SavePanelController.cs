@@ -285,12 +285,7 @@ public class SavePanelController : Component
     {
         if (addEnabled == enable) return;
         addEnabled = enable;
-        if (addButtonButton == null) return;
-        foreach (var picture in addButtonButton.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
-        {
-            var c = picture.color;
-            picture.color = new Color(c.r, c.g, c.b, enable ? 1 : DISABLED_ALPHA);
-        }
+        if (addButtonButton != null) EditorLook.setAlpha(addButtonButton.gameObject, enable ? 1 : DISABLED_ALPHA);
     }
 
     public bool addButtonEnabled => addEnabled;

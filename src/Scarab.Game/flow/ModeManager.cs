@@ -17,6 +17,11 @@ public class ModeManager : Component
     public ReplayMode replayMode;
     public SaveReplay saveReplay;
     public EMode mode;
+    /// <summary>
+    /// A recording is being watched (the run just won, or the level's solution shown to a stuck
+    /// player): it costs nothing and its end is no result. Taking the game over ends the watching.
+    /// </summary>
+    public bool watching;
 
     public override void Awake()
     {
@@ -38,7 +43,15 @@ public class ModeManager : Component
     public void restart()
     {
         mode = EMode.normal;
+        watching = false;
         saveReplay.restart();
+    }
+
+    /// <summary>Plays <paramref name="replay"/> from the level's start for the player to watch.</summary>
+    public void watchReplay(string replay)
+    {
+        enableReplayMode(replay);
+        watching = mode == EMode.replay;
     }
 
     /// <summary>Plays the stored solution of the current level.</summary>

@@ -312,7 +312,12 @@ public class Controls : Component
         if (leftPad != null && leftPad.gameObject.activeSelf != show && !(show && gamePaused)) leftPad.gameObject.SetActive(show);
     }
 
-    static void order(EOrders o, EDirection dir) => UserOrders.instance?.executeOrder(o, directionParams[(int)dir]);
+    static void order(EOrders o, EDirection dir)
+    {
+        // a move while a recording is watched takes the game over
+        if (o == EOrders.move) ShowMe.takeOver();
+        UserOrders.instance?.executeOrder(o, directionParams[(int)dir]);
+    }
 
     static void order(EOrders o) => UserOrders.instance?.executeOrder(o);
 
@@ -419,17 +424,7 @@ public class Controls : Component
             return;
         }
         idle = true;
-        bigPause = host.Prefabs.Instantiate(BIG_PAUSE_PREFAB, gameObject);
-        if (bigPause != null)
-        {
-            bigPause.localPosition = Vector3.zero;
-            bigPause.localScale = Vector3.one;
-            if (bigPause.GetComponent<Common.Buttons.Button>() is { } resume)
-            {
-                resume.listener = this;
-                resume.message = nameof(pauseButton);
-            }
-        }
+        bigPause = host.Prefabs.Instantiate(BIG_PAUSE_PREFAB);
         showActions(false);
     }
 
@@ -449,6 +444,19 @@ public class Controls : Component
         rightButtons?.SetActive(show && onScreenWanted);
         pausButton?.SetActive(show && Util.MULTIPLAYER != EMultiplayer.client);
         settingsBut?.SetActive(show);
+    }
+
+    /// <summary>
+    /// Starts the attempt again from the level's start, whatever is up over it. Only in a game of one
+    /// player: a two-player level is started again by the restart menu once both are out.
+    /// </summary>
+    public void restartButton()
+    {
+        if (Util.MULTIPLAYER != EMultiplayer.disabled || TestMode.testEnabled || MapLoader.instance == null) return;
+        GamePanel.closeAll();
+        if (bigPause != null) GameObject.Destroy(bigPause);
+        bigPause = null;
+        MapLoader.instance.restart();
     }
 
     public void settingsButton()

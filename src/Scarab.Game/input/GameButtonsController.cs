@@ -1,7 +1,7 @@
 using Host;
 
 /// <summary>
-/// Maps the keys and gamepad buttons bound to the actions (shoot, take or drop, use, bomb, pause)
+/// Maps the keys and gamepad buttons bound to the actions (shoot, take or drop, use, bomb, pause, restart)
 /// onto the on-screen buttons' handlers; the use action also acts on the key's release, also when
 /// that release came while these controls could not see it (a menu over the game, a focus loss).
 /// An axis bound to an action never reports a press here (no key has its code).
@@ -49,7 +49,8 @@ public class GameButtonsController : Component
                     dicReleaseActionKeycodes[code] = releaseObjectButtonClick;
                     break;
                 case 3: dicActionKeycodes[code] = useBombButtonClick; break;
-                default: dicActionKeycodes[code] = usePauseButtonClick; break;
+                case 4: dicActionKeycodes[code] = usePauseButtonClick; break;
+                default: dicActionKeycodes[code] = useRestartButtonClick; break;
             }
         }
     }
@@ -60,6 +61,12 @@ public class GameButtonsController : Component
 
     public override void Update()
     {
+        // a replay's game can be started again too: the new attempt is the player's
+        if (slotKeyDown(Dat.RESTART_SLOT))
+        {
+            useRestartButtonClick();
+            return;
+        }
         if (replayPlaying || playingReplay) return;
         if (Input.anyKeyDown)
         {
@@ -83,10 +90,21 @@ public class GameButtonsController : Component
 
     static Controls controls => Controls.instance;
 
+    /// <summary>A key or gamepad button bound to one of the three slots from <paramref name="firstSlot"/> went down this frame.</summary>
+    public static bool slotKeyDown(int firstSlot)
+    {
+        var keys = Dat.keyControls;
+        if (keys == null || !Input.anyKeyDown) return false;
+        for (int slot = firstSlot; slot < firstSlot + Dat.SLOTS_PER_ACTION; slot++)
+            if (keys[slot] is > 0 and < Dat.AXIS_CODES && Input.GetKeyDown((KeyCode)keys[slot])) return true;
+        return false;
+    }
+
     public void shootButtonClick() => controls?.pistolButton();
     public void takeButtonClick() => controls?.takeButtonClick();
     public void useObjectButtonClick() => controls?.objectButtonClick();
     public void releaseObjectButtonClick() => controls?.objectButtonClickUP();
     public void useBombButtonClick() => controls?.bombButtonClick();
     public void usePauseButtonClick() => controls?.pauseButton();
+    public void useRestartButtonClick() => controls?.restartButton();
 }

@@ -2,7 +2,7 @@ using Common.Buttons;
 using Host;
 
 /// <summary>
-/// The looks of the in-game overlays: the pause overlay, the restart menu of a lost level and the
+/// The looks of the in-game overlays: the pause menu, the restart menu of a lost level and the
 /// exit confirmation. Registered before anyone asks, so they win over plainer stand-ins.
 /// </summary>
 public static class InGamePrefabs
@@ -15,7 +15,7 @@ public static class InGamePrefabs
     {
         add(registry, Player.GUY_PREFAB, parent => character(parent, "Guy", PlayerPrefabs.GUY_CONTROLLER));
         add(registry, Player.GIRL_PREFAB, parent => character(parent, "Girl", PlayerPrefabs.GIRL_CONTROLLER));
-        add(registry, Controls.BIG_PAUSE_PREFAB, bigPause);
+        add(registry, Controls.BIG_PAUSE_PREFAB, pauseMenu);
         add(registry, Player.RESTART_MENU_PREFAB, restartMenu);
         add(registry, EXIT_MENU_PREFAB, exitMenu);
     }
@@ -38,50 +38,34 @@ public static class InGamePrefabs
         return look;
     }
 
-    /// <summary>A dark veil over the whole view with the play sign; touching it anywhere resumes. Built in controls units.</summary>
-    static GameObject bigPause(GameObject parent)
+    /// <summary>The pause: resume, restart, the settings and the level selection; Esc and the pause keys resume.</summary>
+    static GameObject pauseMenu(GameObject parent)
     {
-        var obj = new GameObject("BigPause", parent);
-        float a = (float)Screen.width / Screen.height;
-        obj.AddComponent<BoxCollider2D>().size = new Vector2(2 * a, 2);
-        obj.AddComponent<Button>();
-        var sprites = HostContext.Current.Sprites;
-        var veil = new GameObject("Veil", obj) { localPosition = new Vector3(0, 0, -0.5f) };
-        var shade = veil.AddComponent<SpriteRenderer>();
-        shade.sprite = sprites.Get(SHADE);
-        var size = shade.sprite.size;
-        if (size.x > 0 && size.y > 0) veil.localScale = new Vector3(2.1f * a / size.x, 2.1f / size.y, 1);
-        var icon = new GameObject("Icon", obj) { localPosition = new Vector3(0, 0.05f, -0.6f) };
-        var play = icon.AddComponent<SpriteRenderer>();
-        play.sprite = sprites.Get("Sprites/Game/bigPauseIcon");
-        if (play.sprite.size.y > 0) icon.localScale = new Vector3(0.3f / play.sprite.size.y, 0.3f / play.sprite.size.y, 1);
-        var text = new GameObject("Text", obj) { localPosition = new Vector3(0, -0.22f, -0.6f) };
-        ScreenUi.style(text.AddComponent<TextLabel>(), Texts.get("game.pause"), 0.1f, gold, TextAnchor.MiddleCenter);
-        text.AddComponent<TextKey>().key = "game.pause";
-        return obj;
+        var ui = new GamePanelBuilder("pause", "game.pause", 0, 4);
+        Action resume = () => Controls.instance?.pauseButton(), restart = () => Controls.instance?.restartButton();
+        ui.button("pause.resume", resume);
+        ui.button("pause.restart", restart);
+        ui.button("pause.settings", () => Controls.instance?.settingsButton());
+        ui.button("pause.levels", () => Controls.instance?.backButton());
+        ui.panel.back = ui.panel.pause = resume;
+        ui.panel.restart = restart;
+        return ui.root;
     }
 
-    /// <summary>A lost level: the skull and a restart button over a dark veil, fading in.</summary>
+    /// <summary>A lost level: the skull over a dark veil and the ways on, fading in; after three losses in a row, the level's solution too.</summary>
     static GameObject restartMenu(GameObject parent)
     {
-        var obj = ScreenUi.canvas("RestartMenu", 20);
-        if (parent != null) obj.SetParent(parent);
-        var veil = ScreenUi.image(obj, "Veil", SHADE, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(1, 1, 1, 0.9f));
-        ScreenUi.fill(veil.gameObject);
-        ScreenUi.image(obj, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(48, 48), Color.white);
-        var title = translated(ScreenUi.label(obj, "Title", "game.died", 24, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(300, 30), gold));
-        var button = ScreenUi.image(obj, "RestartButton", "Sprites/Menu/button", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(100, 52), Color.white).gameObject;
-        ScreenUi.image(button, "Icon", "Sprites/Menu/restart", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(32, 32), Color.white);
-        button.AddComponent<ScreenCollider>();
-        button.AddComponent<ChangeColorWhenTouch>().applyToChilds = true;
-        var hint = translated(ScreenUi.label(obj, "Hint", "game.restartHint", 12, new Vector2(0.5f, 0.5f), new Vector2(0, -84), new Vector2(400, 16), Color.white));
-        var menu = obj.AddComponent<RestartMenu>();
-        var click = button.AddComponent<Button>();
-        click.listener = menu;
-        click.message = nameof(RestartMenu.restartButton);
-        obj.AddComponent<RestartMenuKeys>();
-        obj.AddComponent<FadeLabels>().labels = new[] { title, hint };
-        return obj;
+        bool help = Util.MULTIPLAYER == EMultiplayer.disabled && LossStreak.offersShowMe(Util.CURRENT_MAP);
+        var ui = new GamePanelBuilder("restart", "game.died", 0, help ? 3 : 2);
+        var menu = ui.root.AddComponent<RestartMenu>();
+        ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 20), new Vector2(40, 40), Color.white);
+        ui.button("game.tryAgain", menu.restartButton);
+        if (help) ui.button("game.showMe", ShowMe.start);
+        ui.button("pause.levels", () => Controls.instance?.backButton());
+        ui.panel.back = () => Controls.instance?.backButton();
+        ui.panel.restart = menu.restartButton;
+        ui.root.AddComponent<FadeLabels>();
+        return ui.root;
     }
 
     /// <summary>"Exit the game?" with cancel and exit.</summary>
@@ -126,16 +110,17 @@ public static class InGamePrefabs
     }
 }
 
-/// <summary>Texts that fade in with their menu's pictures.</summary>
+/// <summary>The menu's texts fade in with its pictures; then the keyboard's choice shows again.</summary>
 public class FadeLabels : Component
 {
-    public TextLabel[] labels = Array.Empty<TextLabel>();
+    TextLabel[] labels;
     RestartMenu menu;
     Color[] targets;
 
     public override void Start()
     {
         menu = GetComponent<RestartMenu>();
+        labels = gameObject.GetComponentsInChildren<TextLabel>(true).ToArray();
         targets = Array.ConvertAll(labels, l => l.color);
         LateUpdate();
     }
@@ -145,14 +130,8 @@ public class FadeLabels : Component
         if (menu == null || targets == null) return;
         for (int i = 0; i < labels.Length; i++)
             labels[i].color = new Color(targets[i].r, targets[i].g, targets[i].b, targets[i].a * menu.time);
-    }
-}
-
-/// <summary>The restart menu from the keyboard: Enter or Space tries again.</summary>
-public class RestartMenuKeys : Component
-{
-    public override void Update()
-    {
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) GetComponent<RestartMenu>()?.restartButton();
+        if (menu.time < 1) return;
+        enabled = false;
+        GetComponent<SettingsFocus>()?.show();
     }
 }

@@ -3,7 +3,7 @@ using Common;
 using Host;
 
 /// <summary>
-/// The key-binding menu: the 27 slots, three for each action. A slot that is clicked waits for the
+/// The key-binding menu: the slots, three for each action. A slot that is clicked waits for the
 /// next key, gamepad button or stick push and takes it; whatever slot held that code before is
 /// cleared, so a code is bound to one slot at most. The first mouse button cancels the wait.
 /// </summary>

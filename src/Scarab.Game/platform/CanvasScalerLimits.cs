@@ -2,7 +2,7 @@ using Host;
 
 /// <summary>
 /// Keeps a panel between a least and a greatest share of the screen (width and height), whatever the
-/// screen's size and density, by scaling it evenly once when it starts.
+/// screen's size and density, by scaling it evenly when it starts and again when the window is resized.
 /// </summary>
 public class CanvasScalerLimits : Component
 {
@@ -11,7 +11,18 @@ public class CanvasScalerLimits : Component
 
     public float minSizeX = 0.5f, maxSizeX = 0.8f, minSizeY = 0.2f, maxSizeY = 0.8f;
 
-    public override void Start() => updateLimits();
+    Common.ScreenShapeWatch shape;
+
+    public override void Start()
+    {
+        shape = new Common.ScreenShapeWatch();
+        updateLimits();
+    }
+
+    public override void Update()
+    {
+        if (shape != null && shape.changed()) updateLimits();
+    }
 
     public void updateLimits()
     {

@@ -3,7 +3,11 @@ using Host;
 
 public static partial class Dat
 {
-    public const int NUM_CONTROL_KEYS = 27;
+    /// <summary>Three slots for each of the ten actions; the restart's three came after the first 27.</summary>
+    public const int NUM_CONTROL_KEYS = 30;
+    public const int SLOTS_PER_ACTION = 3;
+    public const int PAUSE_SLOT = 24;
+    public const int RESTART_SLOT = 27;
     /// <summary>Codes from here on are analog axes: 600 + n pushed to the positive end, 610 + n to the negative end.</summary>
     public const int AXIS_CODES = 600;
     const int AXIS_NEGATIVE_CODES = 610;
@@ -11,7 +15,7 @@ public static partial class Dat
     const int FIRST_GAMEPAD_BUTTON = 330;
     const int END_GAMEPAD_BUTTONS = 510;
 
-    /// <summary>Three slots each: left, right, up, down, shoot, take or drop, use, bomb, pause.</summary>
+    /// <summary>Three slots each: left, right, up, down, shoot, take or drop, use, bomb, pause, restart (R, the gamepad's Back).</summary>
     static readonly int[] defaultControlKeys =
     {
         276, 611, 615,
@@ -23,9 +27,10 @@ public static partial class Dat
         122, 332, 0,
         120, 333, 0,
         112, 19, 0,
+        114, 336, 0,
     };
 
-    /// <summary>The key code bound to each of the 27 slots (0: none).</summary>
+    /// <summary>The key code bound to each slot (0: none).</summary>
     public static int[] keyControls => state.keyControls;
 
     static string controlKeyName(int slot) => "CONTROLKEY" + slot.ToString(CultureInfo.InvariantCulture);
@@ -47,7 +52,7 @@ public static partial class Dat
         return ((KeyCode)code).ToString();
     }
 
-    /// <summary>Reads the 27 slots into a new array: an absent slot is unbound, a damaged one keeps its default binding.</summary>
+    /// <summary>Reads the slots into a new array: an absent slot is unbound, a damaged one keeps its default binding.</summary>
     public static void loadControlKeys()
     {
         var keys = new int[NUM_CONTROL_KEYS];
@@ -64,6 +69,21 @@ public static partial class Dat
     {
         for (int slot = 0; slot < NUM_CONTROL_KEYS; slot++) PlayerPrefs.SetInt(controlKeyName(slot), defaultControlKeys[slot]);
         loadControlKeys();
+    }
+
+    /// <summary>
+    /// Bindings saved before the restart action existed get its defaults, each only where no other
+    /// slot already holds that code (a code is bound to one slot at most).
+    /// </summary>
+    static void addRestartDefaults()
+    {
+        if (PlayerPrefs.HasKey(controlKeyName(RESTART_SLOT))) return;
+        for (int slot = RESTART_SLOT; slot < RESTART_SLOT + SLOTS_PER_ACTION; slot++)
+        {
+            int code = defaultControlKeys[slot];
+            if (Array.IndexOf(state.keyControls, code, 0, RESTART_SLOT) >= 0) code = 0;
+            setControlKey(slot, code);
+        }
     }
 
     public static bool isKeycodeGamepad(int code) => code >= AXIS_CODES || (code >= FIRST_GAMEPAD_BUTTON && code < END_GAMEPAD_BUTTONS);

@@ -37,6 +37,7 @@ public static partial class Dat
         public bool sameWifi, guySelected, soundEnabled, showTime;
         public int[] keyControls;
         public bool hideElements;
+        public bool loaded;
     }
 
     static readonly Global<State> global = new();
@@ -62,9 +63,13 @@ public static partial class Dat
 
     static void writeBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
 
+    /// <summary>The settings were loaded in this run (so a screen opening first need not load them again).</summary>
+    public static bool loaded => state.loaded;
+
     /// <summary>Loads every setting, writing the defaults that must exist. Once per run, before any setting is read.</summary>
     public static void init()
     {
+        state.loaded = true;
         if (!PlayerPrefs.HasKey(MASTER_VOLUME)) PlayerPrefs.SetFloat(MASTER_VOLUME, DEFAULT_MASTER_VOLUME);
         state.masterVolume = readFloat(MASTER_VOLUME, DEFAULT_MASTER_VOLUME, 0, 1);
         if (!PlayerPrefs.HasKey(ZOOM)) PlayerPrefs.SetFloat(ZOOM, DEFAULT_ZOOM);
@@ -84,6 +89,7 @@ public static partial class Dat
         state.showTime = readBool(SHOW_TIME, false);
         loadControlKeys();
         if (!PlayerPrefs.HasKey(controlKeyName(0))) loadControlDefaultKeys();
+        else addRestartDefaults();
     }
 
     /// <summary>3.3 over the screen's diagonal in inches, within 0..1; 0.6 when the screen does not tell its dots per inch.</summary>

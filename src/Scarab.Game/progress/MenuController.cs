@@ -37,7 +37,8 @@ public class MenuController : Component
     {
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         instance = this;
-        if (firstTime) Dat.init();
+        // the program may have loaded them already: loaded twice, every warning about a stored value came twice
+        if (firstTime && !Dat.loaded) Dat.init();
         time.timeScale = 1;
         Util.MULTIPLAYER = EMultiplayer.disabled;
     }

@@ -3,7 +3,8 @@ using Host;
 
 /// <summary>
 /// One level button: the level number (grey at no diamonds, gold at 30 or more), the level's best
-/// diamond count beside its world's gem, and a background that brightens with that count. A button
+/// diamond count beside its world's gem, the time of its best run under it, and a background that
+/// brightens with that count. A button
 /// of a locked world is dimmed and cannot be pressed.
 /// </summary>
 public class MenuElement : Component
@@ -16,6 +17,8 @@ public class MenuElement : Component
     public int numMap;
     public TextLabel levelText, levelTextShadow;
     public TextLabel diamondText;
+    /// <summary>The best run's time; empty while the level has none.</summary>
+    public TextLabel bestTimeText;
     public SpriteRenderer gem;
     public SpriteRenderer panel;
     /// <summary>The bronze edge around the plate.</summary>
@@ -41,6 +44,12 @@ public class MenuElement : Component
         gem.color = new Color(1, 1, 1, b);
         levelTextShadow.color = new Color(0, 0, 0, b);
         diamondText.color = new Color(0, 0, 0, b);
+        if (bestTimeText != null)
+        {
+            var run = Dat.getBestRun(numMap);
+            bestTimeText.text = run == null ? "" : LevelResult.timeText(run.timeMs);
+            bestTimeText.color = new Color(1, 1, 1, b);
+        }
         button.intParameters = new[] { numMap };
         buttonCollider.enabled = !locked;
     }

@@ -60,7 +60,7 @@ public class SettingsFocus : Component
         else if (Input.GetKeyDown(KeyCode.DownArrow)) move(1);
         else if (Input.GetKeyDown(KeyCode.LeftArrow)) sideways(-1);
         else if (Input.GetKeyDown(KeyCode.RightArrow)) sideways(1);
-        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) current?.press?.Invoke();
+        else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) press();
         return true;
     }
 

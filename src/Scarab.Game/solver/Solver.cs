@@ -29,6 +29,7 @@ public sealed class Solver
     int totalDiamonds;
     int mostDiamondsHeld;
     long tried;
+    int lost;
     int round;
     (List<Order> orders, RecordResult record)? best;
 
@@ -97,6 +98,7 @@ public sealed class Solver
         foreach (var walk in walks)
         {
             tried += walk.tried;
+            if (walk.diverged) lost++;
             foreach (var node in walk.reached) add(node);
             if (walk.finish != null) consider(walk.finish);
         }
@@ -157,7 +159,7 @@ public sealed class Solver
     }
 
     SolveProgress state() => new(tried, options.budget ?? 0, clock.Elapsed.TotalSeconds, options.seconds,
-        best?.record.played.diamonds ?? 0, best?.record.played.gameTime ?? 0, best != null, mostDiamondsHeld, keys.Count);
+        best?.record.played.diamonds ?? 0, best?.record.played.gameTime ?? 0, best != null, mostDiamondsHeld, keys.Count, lost);
 
     SolveResult result()
     {

@@ -112,7 +112,12 @@ public sealed class SqlitePrefs : PrefsStore
     void Retry(object _)
     {
         lock (fileGate)
-            if (!disposed) SaveWaiting();
+        {
+            if (disposed) return;
+            // Nothing may escape a timer's thread: it would end the game.
+            try { SaveWaiting(); }
+            catch (Exception e) { CannotSave(e); }
+        }
     }
 
     /// <summary>Under fileGate. True when nothing is left waiting.</summary>
@@ -224,7 +229,11 @@ public sealed class SqlitePrefs : PrefsStore
             bool held;
             lock (gate) held = saver == SaveBy.Retry;
             if (hasUnsavedChanges && (held || !SaveWaiting()))
-                log.Error($"Preferences: {waiting.Count.ToString(CultureInfo.InvariantCulture)} changes could not be saved to {path}");
+            {
+                int lost;
+                lock (gate) lost = waiting.Count + (clearAllChange >= 0 ? 1 : 0);
+                log.Error($"Preferences: {lost.ToString(CultureInfo.InvariantCulture)} changes could not be saved to {path}");
+            }
             lock (gate)
             {
                 retry?.Dispose();

@@ -105,6 +105,25 @@ public class EditorFlowTests
         Assert.Equal("editor", rig.scene);
     }
 
+    [Theory]
+    [InlineData(800, 600, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    public void The_help_fits_any_window_and_its_OK_can_be_clicked(int width, int height, bool resized)
+    {
+        using var rig = new EditorRig(() => { if (!resized) (HostContext.Current.Screen.width, HostContext.Current.Screen.height) = (width, height); }, help: true);
+        if (resized)
+        {
+            (rig.game.host.Screen.width, rig.game.host.Screen.height) = (width, height);
+            rig.Frames(2);
+        }
+        var help = rig.read(() => HostContext.Current.RootObjects.First(o => o.GetComponent<EditorHelp>() != null).GetComponent<EditorHelp>());
+        var panel = rig.read(() => ScreenLayout.RectOf(help.mainPanel, out _));
+        Assert.True(panel.xMin >= 0 && panel.xMax <= width && panel.yMin >= 0 && panel.yMax <= height, $"the help spans {panel.xMin:0}..{panel.xMax:0} x {panel.yMin:0}..{panel.yMax:0}");
+        rig.TapScreen(rig.read(() => help.closeButton));
+        Assert.False(rig.read(() => EditorHelp.shown));
+    }
+
     static bool MultiTouchButtonControllerExtended_enabled() => Common.Buttons.MultiTouchButtonControllerExtended.instance.enabled;
 
     [Fact]

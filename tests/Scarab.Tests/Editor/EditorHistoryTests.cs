@@ -24,10 +24,15 @@ public class EditorHistoryTests
 
     static int diamonds(EditorRig rig) => rig.read(() => rig.editor.numDiamonds);
 
+    /// <summary>The undo and redo buttons' alphas: faded while they would do nothing.</summary>
+    static (float undo, float redo) buttonAlphas(EditorRig rig) => rig.read(() =>
+        (rig.editor.history.undoButton.GetComponentInChildren<TextLabel>().color.a, rig.editor.history.redoButton.GetComponentInChildren<TextLabel>().color.a));
+
     [Fact]
     public void Undo_takes_back_a_whole_drag_of_painting_exactly_and_redo_paints_it_again()
     {
         using var rig = open();
+        Assert.Equal((0.5f, 0.5f), buttonAlphas(rig));
         rig.ChangePalette();
         rig.Choose('C');
         rig.Drag((0, 1), (1, 1), (2, 1), (3, 1));
@@ -35,9 +40,11 @@ public class EditorHistoryTests
         Assert.Equal("5555G", painted.Substring(4 + 5, 5));
         Assert.Equal(4, diamonds(rig));
 
+        Assert.Equal((1f, 0.5f), buttonAlphas(rig));
         undoKeys(rig);
         Assert.Equal(MAP, rig.mapString);
         Assert.Equal(0, diamonds(rig));
+        Assert.Equal((0.5f, 1f), buttonAlphas(rig));
         rig.Keys(KeyCode.Y, KeyCode.LeftControl);
         Assert.Equal(painted, rig.mapString);
         Assert.Equal(4, diamonds(rig));

@@ -1,5 +1,6 @@
 using global::Host;
 using Microsoft.Data.Sqlite;
+using Scarab.Cli;
 using Xunit;
 
 namespace Scarab.Tests.Host;
@@ -56,7 +57,10 @@ public class UnwritableDataFolderTests
             Assert.Equal(1, game.read(() => Dat.getMapDiamonds(1)));
             Assert.Equal(7, game.read(() => Dat.getMapDiamonds(2)));
             Assert.StartsWith(SavingStatus.NOTICE_START, status.notice);
-            // The level has ended and the menu is up: the notice came along.
+            // The level has ended on its results; Esc goes to the menu, and the notice comes along.
+            game.host.Input.SetKey(KeyCode.Escape, true);
+            game.Frames(1);
+            game.host.Input.SetKey(KeyCode.Escape, false);
             game.Frames(1);
             Assert.Equal("menu", game.host.Scenes.activeScene);
             Assert.False(notice.destroyed);
@@ -116,5 +120,31 @@ public class UnwritableDataFolderTests
         log.CloseFile();
         Assert.DoesNotContain("dos", fallback.ToString());
         Assert.Contains("[info] dos", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void The_maps_tool_lists_a_read_only_folder_but_fails_an_import_it_could_not_save()
+    {
+        using var disk = SmallDisk.TryMount();
+        if (disk == null) return;
+        using var files = new TempDir();
+        File.WriteAllText(files["corridor.txt"], "0501P C D");
+        (int code, string output, string errors) maps(params string[] args)
+        {
+            var (o, e) = (new StringWriter(), new StringWriter());
+            int code = CommandLine.Run(new[] { "maps" }.Concat(args).Concat(new[] { "--data-dir", disk.path }).ToArray(), o, e);
+            return (code, o.ToString(), e.ToString());
+        }
+        var id = maps("import", files["corridor.txt"]).output.Trim();
+
+        disk.ReadOnly(true);
+        var listed = maps("list");
+        Assert.Equal(ExitCode.Ok, listed.code);
+        Assert.StartsWith(id + "\t", listed.output);
+        var imported = maps("import", files["corridor.txt"]);
+        Assert.Equal(ExitCode.Failed, imported.code);
+        Assert.Contains("scarab maps: " + SavingStatus.NOTICE_START + "the data folder " + disk.path + " cannot be written", imported.errors);
+        disk.ReadOnly(false);
+        Assert.Single(maps("list").output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -196,10 +196,10 @@ public class LevelScreenTests
         Assert.InRange(menu.time, 0.5f, 0.56f);
         game.Frames(100, 16);
         Assert.Equal(1f, menu.time);
-        Assert.Equal(0.9f, veil.color.a, 3); // as designed
+        Assert.Equal(1f, veil.color.a, 3);
 
         var old = game.player0;
-        var button = menu.gameObject.Find("RestartButton").GetComponent<RectTransform>().screenRect;
+        var button = SettingsRig.find(menu.gameObject, "Button_game.tryAgain").GetComponent<RectTransform>().screenRect;
         game.host.Input.MoveMouse(new Vector2(button.x + button.width / 2, button.y + button.height / 2));
         game.host.Input.SetMouseButton(0, true);
         game.Frames(2);
@@ -208,6 +208,20 @@ public class LevelScreenTests
         Assert.True(menu.destroyed || menu.gameObject.destroyed);
         Assert.NotSame(old, game.player0);
         Assert.NotNull(game.player0);
+    }
+
+    [Fact]
+    public void Enter_is_the_restart_menus_keyboard_answer()
+    {
+        using var game = GameHarness.Play("0301" + "P D");
+        game.Frames(2);
+        var menu = game.read(() => PlayerPrefabs.instantiate(Player.RESTART_MENU_PREFAB).GetComponent<RestartMenu>());
+        game.Frames(2);
+        var old = game.player0;
+        game.press(KeyCode.Return);
+        game.Frames(4);
+        Assert.True(menu.destroyed || menu.gameObject.destroyed);
+        Assert.NotSame(old, game.player0);
     }
 }
 

@@ -67,6 +67,18 @@ public class LevelSelectionTests
         Assert.True(rig.pageInView.menuElements[3].buttonCollider.enabled);
     }
 
+    [Fact]
+    public void The_page_walk_opens_the_locked_world_in_view_at_once_and_shows_the_buff_counts()
+    {
+        using var rig = new MenuRig(() => PlayerPrefs.SetInt("LAST_LEVEL_PLAYED", 100));
+        Assert.True(rig.pageInView.padlock.activeSelf);
+        foreach (var page in Common.HackDetector.OPENING_PAGES) Common.HackDetector.instance.hack(page);
+        Assert.True(Hack.hacksEnabled);
+        Assert.False(rig.pageInView.padlock.activeSelf);
+        Assert.True(rig.pageInView.menuElements[3].buttonCollider.enabled);
+        if (BuffsMenu.instance is { } buffs) Assert.All(buffs.buffsNums, n => Assert.True(n == null || n.gameObject.activeSelf));
+    }
+
     [Theory]
     [InlineData(0, 0f, 0.5f, 0.5f, 0.5f)]
     [InlineData(15, 0.5f, 0.646484375f, 0.568359375f, 0.4375f)]

@@ -100,6 +100,28 @@ public class TitleSceneTests
         until(rig, () => mummyState(rig) == "gone", 2);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(33)]
+    [InlineData(50)]
+    public void The_bombs_timing_holds_at_any_frame_length(int frameMs)
+    {
+        using var rig = onPage(1);
+        var title = scene(rig);
+        float seconds = 0, dropAt = float.NaN, blastAt = float.NaN;
+        while (title.numAnimation != 0 || float.IsNaN(blastAt))
+        {
+            Assert.True(seconds < 30, "the scene never ended");
+            rig.host.Step(frameMs);
+            seconds += frameMs / 1000f;
+            if (float.IsNaN(dropAt) && prop(rig, "Bomb") != null) dropAt = seconds;
+            if (float.IsNaN(blastAt) && prop(rig, "explosion") != null) blastAt = seconds;
+        }
+        Assert.InRange(dropAt, MenuAnimation.WAIT_TIME, 15);
+        Assert.InRange(blastAt - dropAt, MenuAnimationBomb.EXPLOSION_TIME - 1e-3f, MenuAnimationBomb.EXPLOSION_TIME + frameMs / 1000f + 1e-3f);
+        Assert.Equal("gone", mummyState(rig));
+    }
+
     [Fact]
     public void The_trap_closes_at_one_point_eight_seconds_holds_two_and_fades_out_in_one()
     {
@@ -281,6 +303,8 @@ public class TitleSceneTests
         }
         var logo = rig.find("Logo");
         Assert.True(logo.position.y > band.yMax);
+        // the widest scene (the teleports) fits the screen
+        Assert.True(scene(rig).gameObject.lossyScale.x * TitleBand.SCENE_HALF_WIDTH <= halfWidth + 1e-4f);
 
         // mid-scene the girl runs inside the band, in front of the backdrop
         var title = scene(rig);

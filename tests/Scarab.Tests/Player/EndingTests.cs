@@ -19,11 +19,12 @@ public class EndingTests
         Assert.Equal(1, rig.played("door.wav"));
         Assert.Equal(EPlayerAnimations.enterDoor, rig.pose);
 
-        // The level ends 2.7 seconds after the door.
+        // The results come up 2.7 seconds after the door.
         rig.runTo(680 + 2650);
-        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        Assert.Null(rig.game.read(OpenPanels.top));
         rig.runTo(5000);
-        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
+        Assert.Equal(GameScene.NAME, rig.game.host.Scenes.activeScene);
+        Assert.Equal(ResultsPanel.NAME, rig.game.read(OpenPanels.top));
         Assert.Equal(best, Dat.getMapDiamonds(1));
     }
 

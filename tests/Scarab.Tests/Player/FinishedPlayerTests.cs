@@ -60,22 +60,16 @@ public class FinishedPlayerTests
     public void A_player_finishes_once_with_one_door_sound_and_one_booking_of_the_costs(string name, string[] rows, string orders)
     {
         _ = name;
-        int menus = 0;
-        using var rig = new PlayerRig(rows, arrange: g =>
-        {
-            PlayerPrefs.SetInt(Dat.BUFF_EYE, 100);
-            g.host.Scenes.Register("menu", _ => menus++);
-        });
+        using var rig = new PlayerRig(rows, arrange: g => PlayerPrefs.SetInt(Dat.BUFF_EYE, 100));
         rig.play(orders).runTo(2500);
         Assert.True(rig.player.finishGame);
         Assert.Equal(98, Dat.getBuff(Dat.BUFF_EYE));
 
         rig.runTo(8000);
         rig.game.Frames(400);
-        Assert.Equal("menu", rig.game.host.Scenes.activeScene);
         Assert.Equal(1, rig.played("door.wav"));
         Assert.Equal(98, Dat.getBuff(Dat.BUFF_EYE));
-        Assert.Equal(1, menus);
+        Assert.Single(rig.game.host.RootObjects, o => !o.destroyed && o.GetComponent<ResultsPanel>() != null);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class DatTests
         public void Dispose() => scope.Dispose();
     }
 
-    static readonly string[] controlKeys = Enumerable.Range(0, 27).Select(i => "CONTROLKEY" + i).ToArray();
+    static readonly string[] controlKeys = Enumerable.Range(0, Dat.NUM_CONTROL_KEYS).Select(i => "CONTROLKEY" + i).ToArray();
 
     [Fact]
     public void First_run_writes_the_defaults_in_order_and_reads_them()
@@ -55,8 +55,23 @@ public class DatTests
         Assert.Equal("", Dat.serverIp);
         Assert.False(PlayerPrefs.HasKey("SAME_WIFI"));
         Assert.False(PlayerPrefs.HasKey("SOUND_ENABLED"));
-        Assert.Equal(new[] { 276, 611, 615, 275, 601, 605, 273, 612, 616, 274, 602, 606, 32, 330, 0, 97, 331, 0, 122, 332, 0, 120, 333, 0, 112, 19, 0 }, Dat.keyControls);
+        Assert.Equal(new[] { 276, 611, 615, 275, 601, 605, 273, 612, 616, 274, 602, 606, 32, 330, 0, 97, 331, 0, 122, 332, 0, 120, 333, 0, 112, 19, 0, 114, 336, 0 }, Dat.keyControls);
         Assert.Empty(rig.warnings);
+    }
+
+    [Theory]
+    [InlineData(32, new[] { 114, 336, 0 })]
+    [InlineData(114, new[] { 0, 336, 0 })]
+    public void Bindings_saved_before_the_restart_action_get_its_defaults_where_no_other_slot_holds_them(int shootKey, int[] restart)
+    {
+        using var rig = new Rig();
+        for (int slot = 0; slot < Dat.RESTART_SLOT; slot++) PlayerPrefs.SetInt("CONTROLKEY" + slot, slot == 12 ? shootKey : 0);
+        Dat.init();
+        Assert.Equal(restart, Dat.keyControls[Dat.RESTART_SLOT..]);
+        Assert.Equal(restart, Enumerable.Range(Dat.RESTART_SLOT, 3).Select(s => PlayerPrefs.GetInt("CONTROLKEY" + s)));
+        Dat.setControlKey(Dat.RESTART_SLOT + 1, 0);
+        Dat.init();
+        Assert.Equal(0, Dat.keyControls[Dat.RESTART_SLOT + 1]);
     }
 
     [Fact]

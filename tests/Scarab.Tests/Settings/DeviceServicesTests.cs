@@ -69,5 +69,28 @@ public class DeviceServicesTests
         Assert.Contains("KEYDOWN: JoystickButton2 332", game.logTexts);
         Assert.Contains("AXIS: Axis4 + -1", game.logTexts);
         Assert.DoesNotContain(game.logTexts, t => t.StartsWith("AXIS: Axis7"));
+
+        // held at the end it is not logged again; let go and pushed again, it is
+        game.frames(5);
+        Assert.Equal(1, game.logTexts.Count(t => t == "AXIS: Axis4 + -1"));
+        game.host.Input.SetAxis(4, 0);
+        game.frames();
+        game.host.Input.SetAxis(4, -1);
+        game.frames();
+        Assert.Equal(2, game.logTexts.Count(t => t == "AXIS: Axis4 + -1"));
+    }
+
+    [Fact]
+    public void The_program_loads_the_settings_and_the_first_menu_does_not_load_them_again()
+    {
+        using var game = new GameHarness();
+        game.prefs.SetFloat("ZOOM", 7f); // out of its range: a warning each time it is read
+        int zoomWarnings() => game.log.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("ZOOM"));
+        game.read(() => { Dat.init(); return 0; });
+        Assert.Equal(1, zoomWarnings());
+        MenuScene.register(game.host.Scenes);
+        game.host.Scenes.LoadSceneNow(MenuScene.NAME);
+        game.frames(2);
+        Assert.Equal(1, zoomWarnings());
     }
 }

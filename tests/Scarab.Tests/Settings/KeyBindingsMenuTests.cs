@@ -101,20 +101,21 @@ public class KeyBindingsMenuTests
         using var _ = game;
         var defaults = bindings(game);
         var random = new System.Random(7);
-        KeyCode[] pool = { KeyCode.A, KeyCode.Z, KeyCode.X, KeyCode.Space, KeyCode.LeftArrow, KeyCode.JoystickButton0, KeyCode.P, KeyCode.B };
+        KeyCode[] pool = { KeyCode.A, KeyCode.Z, KeyCode.X, KeyCode.Space, KeyCode.LeftArrow, KeyCode.JoystickButton0, KeyCode.P, KeyCode.B, KeyCode.R };
         for (int i = 0; i < 40; i++)
         {
-            game.click(game.find(menu, "Slot" + random.Next(27)));
+            game.click(game.find(menu, "Slot" + random.Next(Dat.NUM_CONTROL_KEYS)));
             game.press(pool[random.Next(pool.Length)]);
             assertNoCodeTwice(game);
         }
         Assert.NotEqual(defaults, bindings(game));
         game.click(game.find(menu, "Button_keys.reset"));
         Assert.Equal(defaults, bindings(game));
-        Assert.Equal(defaults, Enumerable.Range(0, 27).Select(s => game.prefs.GetInt("CONTROLKEY" + s)).ToArray());
+        Assert.Equal(defaults, Enumerable.Range(0, Dat.NUM_CONTROL_KEYS).Select(s => game.prefs.GetInt("CONTROLKEY" + s)).ToArray());
         Assert.Equal("LeftArrow", keys.buttonsText[0].text);
         Assert.Equal("-Axis 1", keys.buttonsText[1].text);
         Assert.Equal("None", keys.buttonsText[14].text);
+        Assert.Equal(("R", "Gamepad 6"), (keys.buttonsText[Dat.RESTART_SLOT].text, keys.buttonsText[Dat.RESTART_SLOT + 1].text));
     }
 
     [Fact]

@@ -201,8 +201,12 @@ public class Player : ElementInterface
             }
         }
 
+        if (usersOwnGame) LossStreak.lost(level);
         PlayerPrefabs.instantiate(RESTART_MENU_PREFAB);
     }
+
+    /// <summary>The user plays this game alone: no recording watched or played back, no test run.</summary>
+    static bool usersOwnGame => !twoPlayers && !TestMode.testEnabled && ModeManager.instance is { watching: false, mode: EMode.normal };
 
     void showSkull()
     {
@@ -247,9 +251,19 @@ public class Player : ElementInterface
     {
         player0?.playerBuffs.finishGame();
         player1?.playerBuffs.finishGame();
-        Dat.setMapDiamonds(level, Counter.getNumDiamonds());
+        if (!ModeManager.instance.watching) Dat.setMapDiamonds(level, Counter.getNumDiamonds());
+        bool usersOwn = usersOwnGame;
+        if (usersOwn) LossStreak.won(level);
+        result = LevelResult.book(level, Counter.getNumDiamonds(), Counter.getTotalDiamonds(), finishedAt,
+            ModeManager.instance.saveReplay.getReplayString(), usersOwn);
         StartCoroutine(Util.functionWithDelay(finish3, END_LEVEL_WAIT));
     }
+
+    /// <summary>The won level as the results show it; null until the level is won.</summary>
+    public LevelResult result { get; private set; }
+
+    /// <summary>A level of the game's own, won alone and not in a test run, ends on its results rather than on the level selection.</summary>
+    bool endsOnResults => result != null && level >= 1 && !twoPlayers && !TestMode.testEnabled;
 
     /// <summary>The level is over; every player is out of it, so the count no longer changes.</summary>
     public void finish3()
@@ -262,7 +276,8 @@ public class Player : ElementInterface
         if (level == -1 && player0 is { finishGame: true } winner)
             MapEditor.TestPlay.won(MapLoader.instance.mapString, ModeManager.instance.saveReplay.getReplayString(), winner.finishedAt, count);
 
-        host.Scenes.LoadScene(level == -1 ? "editor" : "menu");
+        if (endsOnResults) ResultsPanel.open(result);
+        else host.Scenes.LoadScene(level == -1 ? "editor" : "menu");
     }
 
     static string levelText => Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture);

@@ -16,8 +16,13 @@ public class TitleBand : Component
     const float GAP = 0.02f;
     /// <summary>The most of the screen's width the title takes.</summary>
     const float TITLE_WIDTH = 0.9f;
-    /// <summary>The runners (at depth −1 under it) pass in front of the level buttons and behind the diamond counter.</summary>
-    const float STAGE_DEPTH = 0.1f;
+    /// <summary>
+    /// The runners (at depth −1 under it) pass in front of everything: on a narrow screen the diamond
+    /// counter reaches into the band and would hide them.
+    /// </summary>
+    const float STAGE_DEPTH = -0.5f;
+    /// <summary>What a scene needs to be seen whole, in stage units either side of the middle: the teleports stand at ±3.</summary>
+    public const float SCENE_HALF_WIDTH = 3.75f;
     /// <summary>A runner's cell, in stage units.</summary>
     const float RUNNER_HEIGHT = 1f;
     /// <summary>A touched level button grows by this part of its size.</summary>
@@ -107,7 +112,7 @@ public class TitleBand : Component
             logo.gameObject.localPosition = new Vector3(0, titleTop - size.y * scale * (1 - logo.sprite.pivotY), logo.gameObject.localPosition.z);
             high = Math.Min(high, titleTop - size.y * scale);
         }
-        float stageScale = Math.Clamp((high - low - 2 * GAP) / RUNNER_HEIGHT, MIN_STAGE_SCALE, STAGE_SCALE);
+        float stageScale = Math.Clamp((high - low - 2 * GAP) / RUNNER_HEIGHT, MIN_STAGE_SCALE, Math.Min(STAGE_SCALE, halfWidth / SCENE_HALF_WIDTH));
         float middle = (high + low) / 2;
         band = new Rect(-halfWidth, middle - stageScale * RUNNER_HEIGHT / 2, 2 * halfWidth, stageScale * RUNNER_HEIGHT);
         if (stage == null) return;
