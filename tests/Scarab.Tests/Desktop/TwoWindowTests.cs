@@ -77,4 +77,18 @@ public class TwoWindowTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("--join", "10.0.0.1:32377")]          // off this machine without --lan
+    [InlineData("--join", "127.0.0.1")]
+    [InlineData("--serve", "--join", "127.0.0.1:32377")]
+    [InlineData("--port", "40000")]
+    [InlineData("--map", "map.txt")]
+    [InlineData("--lan")]
+    public void Link_options_that_cannot_work_are_refused_before_any_window_opens(params string[] args)
+    {
+        var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(60), window: false, args);
+        Assert.True(code == 2, output);
+        Assert.DoesNotContain("state:", output);
+    }
 }
