@@ -147,4 +147,31 @@ public class UnwritableDataFolderTests
         disk.ReadOnly(false);
         Assert.Single(maps("list").output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
+
+    [Fact]
+    public void A_damaged_store_in_a_read_only_folder_is_set_aside_once_the_folder_can_be_written()
+    {
+        using var disk = SmallDisk.TryMount();
+        if (disk == null) return;
+        var path = Path.Combine(disk.path, PrefsFile.FileName);
+        File.WriteAllText(path, "this is not a preferences store\n");
+        disk.ReadOnly(true);
+        var status = new SavingStatus();
+        var log = Quiet();
+        var entries = log.Capture();
+        using var store = PrefsFile.Open(path, log, status);
+        store.SetInt("VERSION", 8);
+        Assert.StartsWith(SavingStatus.NOTICE_START + path + " is damaged", status.notice);
+        Assert.Equal("this is not a preferences store\n", File.ReadAllText(path));
+
+        disk.ReadOnly(false);
+        store.SetInt("DIAMONDS_MAP_1", 3);
+        for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+        Assert.Null(status.notice);
+        var aside = Assert.Single(Directory.GetFiles(disk.path, "prefs.db.damaged-*"));
+        Assert.Equal("this is not a preferences store\n", File.ReadAllText(aside));
+        Assert.Single(entries, e => e.Level == LogLevel.Warning && e.Text.Contains(aside));
+        using var reopened = PrefsFile.Open(path, log);
+        Assert.Equal((8, 3), (reopened.GetInt("VERSION"), reopened.GetInt("DIAMONDS_MAP_1")));
+    }
 }
