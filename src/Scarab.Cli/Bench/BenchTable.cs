@@ -7,6 +7,8 @@ public static class BenchTable
     {
         new SchedulerBench(),
         new PrefsBench(),
+        new LinkThroughputBench(),
+        new LinkRoundTripBench(),
         VerifySpeedBench.OneThread(),
         VerifySpeedBench.AllProcessors(),
         new PathUpdateBench(),

@@ -37,13 +37,20 @@ public sealed class MapsCommand : ICommand
             ctx.Log.AddListener(e => { if (e.Level != LogLevel.Info) stderr.WriteLine("scarab maps: " + e.Text); });
             using var _ = ctx.Enter();
             Dat.upgradeSavedData();
-            return args[0] switch
+            int code = args[0] switch
             {
                 "list" => list(rest, stdout),
                 "export" => export(rest, stdout, stderr),
                 "import" => import(rest, stdout, stderr),
                 _ => delete(rest, stdout, stderr),
             };
+            // A change the data folder did not take is no success.
+            if (code == ExitCode.Ok && args[0] is "import" or "delete" && ctx.Prefs is SqlitePrefs { hasUnsavedChanges: true })
+            {
+                stderr.WriteLine("scarab maps: " + (ctx.Saving.notice ?? "the change could not be saved"));
+                return ExitCode.Failed;
+            }
+            return code;
         }
     }
 

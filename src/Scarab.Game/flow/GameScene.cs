@@ -25,6 +25,7 @@ public static class GameScene
         new GameObject("Counter").AddComponent<Counter>();
         new GameObject("Controls").AddComponent<Controls>();
         InvisibleButton.create();
+        ReplayBar.create();
         new GameObject("GameCamera").AddComponent<LevelCamera>();
         new GameObject("MapLoader").AddComponent<MapLoader>();
         new GameObject("MultiplayerGameServer").AddComponent<MultiplayerGameServer>();

@@ -26,9 +26,10 @@ public static class ShowMe
         MapLoader.instance.restartWithReplay(text, BANNER);
     }
 
-    /// <summary>A move while a recording is watched: the player takes the game over at this moment.</summary>
+    /// <summary>A move while a recording is watched: the player takes the game over at this moment (Shift with an arrow seeks instead).</summary>
     public static void takeOver()
     {
+        if (Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift)) return;
         var modes = ModeManager.instance;
         if (modes is { watching: true, mode: EMode.replay }) modes.replayMode.stopReplay();
     }

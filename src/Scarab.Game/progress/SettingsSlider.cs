@@ -36,6 +36,9 @@ public class SettingsSlider : Component
 
     public void buttonUp() => finger = -1;
 
+    /// <summary>A finger (or the mouse) is dragging the knob.</summary>
+    public bool dragging => finger >= 0;
+
     public override void Update()
     {
         if (finger >= 0) follow();
@@ -43,15 +46,31 @@ public class SettingsSlider : Component
 
     void follow()
     {
-        var at = TouchController.getFingerPosition(finger, out bool lifted);
-        if (lifted)
+        // a tap lifts in the frame it lands: the place it lifted at still counts
+        if (!fingerPosition(finger, out var at, out bool lifted))
         {
             finger = -1;
             return;
         }
+        if (lifted) finger = -1;
         var r = ScreenLayout.RectOf(track, out _);
         if (r.width <= 0) return;
         change((at.x - r.x) / r.width);
+    }
+
+    static bool fingerPosition(int fingerId, out Vector2 at, out bool lifted)
+    {
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId != fingerId || touches[i].phase == TouchPhase.Canceled) continue;
+            at = touches[i].position;
+            lifted = touches[i].phase == TouchPhase.Ended;
+            return true;
+        }
+        at = default;
+        lifted = true;
+        return false;
     }
 
     /// <summary>A step to the right (+1) or to the left (-1), as the arrow keys give.</summary>

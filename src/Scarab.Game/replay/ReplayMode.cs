@@ -22,6 +22,8 @@ public class ReplayMode : Component
     public const int SHORT_JUMP = 5000, LONG_JUMP = 200000;
 
     public string recordString;
+    /// <summary>The game time of each event of the text, in order; the last is the replay's length.</summary>
+    public readonly List<int> eventTimes = new();
     public float playSpeed = 1;
     /// <summary>The game time of the last failed attempt; one retry per game time, shared by every handler.</summary>
     public int frameError;
@@ -61,9 +63,11 @@ public class ReplayMode : Component
         };
         dicEventsFuncWithExtraParam = new Dictionary<char, Action<Player, string>> { ['K'] = eventloadBuffs };
         int t = 0;
+        eventTimes.Clear();
         foreach (var e in events)
         {
             t += e.time;
+            eventTimes.Add(t);
             loadEventAbsolute(e, t);
         }
     }
@@ -86,10 +90,28 @@ public class ReplayMode : Component
     }
 
     /// <summary>While paused (time scale 0) the new speed is only kept for later.</summary>
-    void changeSpeed(float factor)
+    void changeSpeed(float factor) => setSpeed(playSpeed * factor);
+
+    public void setSpeed(float speed)
     {
-        playSpeed *= factor;
+        playSpeed = speed;
         if (time.timeScale != 0) time.timeScale = playSpeed;
+    }
+
+    /// <summary>The replay's length: the game time of its last event.</summary>
+    public int lengthMs => eventTimes.Count == 0 ? 0 : eventTimes[^1];
+
+    /// <summary>The game time of the first event after <paramref name="gameTime"/>, or null when none is left.</summary>
+    public int? nextEventAfter(int gameTime)
+    {
+        int lo = 0, hi = eventTimes.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (eventTimes[mid] <= gameTime) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo < eventTimes.Count ? eventTimes[lo] : null;
     }
 
     void executeEventInmediate(GameEvents.BasicEvent basicEvent)

@@ -20,6 +20,8 @@ public sealed class Exploration
     /// <summary>The node whose order went through the door, or null.</summary>
     public SearchNode finish;
     public int tried;
+    /// <summary>The recording did not bring the game back to the place it was made at.</summary>
+    public bool diverged;
 
     public static Exploration walk(Func<HeadlessGame> fresh, SearchNode from, int quota, int seed, ItemRestriction restriction)
     {
@@ -27,6 +29,13 @@ public sealed class Exploration
         var game = fresh();
         if (from.parent != null) game.resume(from.recording, from.time);
         using var _ = game.host.Enter();
+        // A recording played back stands where its orders left the game; should it not (the player
+        // dead, or elsewhere), this place cannot be set out from.
+        if (!OrderPlayer.ready() || SearchLook.key() != from.key)
+        {
+            result.diverged = true;
+            return result;
+        }
         var random = new HostRandom(seed);
         var orders = new OrderPlayer(WAIT_LIMIT_MS);
         var candidates = new List<(Order order, double weight)>();
@@ -59,7 +68,8 @@ public sealed class Exploration
             if (!ready || time > MAX_GAME_MS) break;
             node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.key());
             result.reached.Add(node);
-            last = order;
+            // after a bomb the walk runs on the way it came, away from the blast
+            if (order.kind != EOrderKind.bomb) last = order;
         }
         return result;
     }

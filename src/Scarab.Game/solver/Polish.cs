@@ -2,8 +2,8 @@ using System.Globalization;
 using Common;
 
 /// <summary>
-/// Shortens a way the search found: random walks step back and forth, and a run of single steps is
-/// slower than one held direction. Each change is kept only when the orders, recorded again from the
+/// Shortens a way the search found: random walks step back and forth and wait where nothing needs
+/// waiting for, and a run of single steps is slower than one held direction. Each change is kept only when the orders, recorded again from the
 /// start, still reach the door with as many diamonds and sooner.
 /// </summary>
 public static class Polish
@@ -11,12 +11,12 @@ public static class Polish
     /// <summary>The most recordings one polish may make.</summary>
     const int MAX_TRIES = 60;
 
-    public static RecordResult shorten(Func<HeadlessGame> fresh, List<Order> orders, RecordResult record, CancellationToken cancel)
+    public static RecordResult shorten(Func<HeadlessGame> fresh, List<Order> orders, RecordResult record, Func<bool> stop)
     {
         int tries = 0;
         bool better(List<Order> candidate)
         {
-            if (tries++ >= MAX_TRIES || cancel.IsCancellationRequested) return false;
+            if (tries++ >= MAX_TRIES || stop()) return false;
             var again = OrderRecorder.record(fresh, candidate);
             if (!again.solved || again.played.diamonds < record.played.diamonds || again.played.gameTime >= record.played.gameTime) return false;
             orders.Clear();
@@ -24,7 +24,8 @@ public static class Polish
             record = again;
             return true;
         }
-        // Every step straight back first, all at once; then one pair at a time where that fails.
+        // Every step straight back first, all at once; then one pair at a time where that fails; then
+        // each wait, from the last.
         var unwound = withoutReturns(orders, -1);
         if (unwound.Count == orders.Count || !better(unwound))
             for (int pair = 0; tries < MAX_TRIES && pair < orders.Count; pair++)
@@ -33,6 +34,13 @@ public static class Polish
                 if (one.Count == orders.Count) break;
                 if (!better(one)) continue;
                 pair--;
+            }
+        for (int i = orders.Count - 1; i >= 0 && tries < MAX_TRIES; i--)
+            if (orders[i].kind == EOrderKind.wait)
+            {
+                var without = new List<Order>(orders);
+                without.RemoveAt(i);
+                better(without);
             }
         var merged = mergeRuns(orders);
         if (merged.Count < orders.Count) better(merged);

@@ -17,6 +17,9 @@ public sealed record SolveOptions(long? budget = null, double seconds = 60, bool
 public sealed record SolveResult(bool solved, bool finished, int diamonds, int totalDiamonds, int gameTime, string orders,
     string replay, long tried, double seconds);
 
-/// <summary>Where a running search stands, for a progress line or bar.</summary>
+/// <summary>
+/// Where a running search stands, for a progress line or bar. <see cref="lost"/> counts the walks
+/// whose recording, played back, did not bring the game back to their place.
+/// </summary>
 public sealed record SolveProgress(long tried, long budget, double seconds, double secondsCap, int bestDiamonds,
-    int bestGameTime, bool finished, int mostDiamondsHeld, int places);
+    int bestGameTime, bool finished, int mostDiamondsHeld, int places, int lost);

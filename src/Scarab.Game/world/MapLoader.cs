@@ -55,13 +55,24 @@ public partial class MapLoader : Component
     }
 
     /// <summary>Rebuilds the current level over three frames.</summary>
-    public void restart() => StartCoroutine(restartSequence(null, null));
+    public void restart() => StartCoroutine(restartSequence(null, null, false, 0));
 
     /// <summary>Starts the level again and plays <paramref name="replay"/> on it for the player to watch, under a banner of that name.</summary>
-    public void restartWithReplay(string replay, string banner) => StartCoroutine(restartSequence(replay, banner));
+    public void restartWithReplay(string replay, string banner) => StartCoroutine(restartSequence(replay, banner, true, 0));
 
-    IEnumerator restartSequence(string replay, string banner)
+    /// <summary>
+    /// Builds the level again with <paramref name="replay"/> played at once up to game time
+    /// <paramref name="seekTo"/>: what a replay seeking backwards shows. It is watched (under
+    /// <paramref name="banner"/>) when <paramref name="watch"/>.
+    /// </summary>
+    public void replayTo(string replay, int seekTo, bool watch, string banner) => StartCoroutine(restartSequence(replay, banner, watch, seekTo));
+
+    /// <summary>A restart is on its way: the level stands between its old and its new attempt.</summary>
+    public bool restarting { get; private set; }
+
+    IEnumerator restartSequence(string replay, string banner, bool watch, int seekTo)
     {
+        restarting = true;
         // The old attempt ends here: a replay stops, its keys with it, and nothing queued for the
         // attempt runs against the level being torn down.
         ModeManager.instance.replayMode.stopReplay();
@@ -77,9 +88,14 @@ public partial class MapLoader : Component
         InterstitialTimer.showInterstitial();
         yield return WaitForEndOfFrame.instance;
         init(true);
+        restarting = false;
         if (replay == null || loadError != null) yield break;
-        ModeManager.instance.watchReplay(replay);
-        if (ModeManager.instance.watching) WatchBanner.create(banner);
+        if (watch) ModeManager.instance.watchReplay(replay);
+        else ModeManager.instance.enableReplayMode(replay);
+        if (ModeManager.instance.watching && banner != null) WatchBanner.create(banner);
+        // the replay's events up to that time run at once, in time order, at the scheduler's next pass
+        EventManager.instance.startTime -= seekTo;
+        ReplayBar.instance?.rebuilt();
     }
 
     public void init(bool restarting)
@@ -110,6 +126,7 @@ public partial class MapLoader : Component
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
+        Ghost.create(map, Util.CURRENT_MAP);
         Counter.restartCounter();
         Controls.instance.updatePlayer();
         if (Util.MULTIPLAYER == EMultiplayer.client && MultiplayerGameClient.instance != null)

@@ -54,4 +54,57 @@ public class WindowShapeTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowTheory]
+    [InlineData("800x600", null)]
+    [InlineData("1920x810", null)]
+    [InlineData("1280x720", "720x1280")]
+    public void On_the_level_selection_the_gear_stands_whole_in_the_top_right_corner(string window, string resizedTo)
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-shape-");
+        try
+        {
+            var shotPath = Path.Combine(dir.FullName, "menu.png");
+            string[] args = ["--data-dir", Path.Combine(dir.FullName, "data"), "--window", window, "--frames", "40", "--screenshot", shotPath,
+                .. resizedTo == null ? Array.Empty<string>() : ["--resize", "10:" + resizedTo]];
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1920x1280", args);
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            var (w, h, rgba) = PngPixels.Read(shotPath);
+            // the gear's steel grey is its own among the hall's warm colours
+            int n = 0, xMin = w, xMax = -1, yMin = h, yMax = -1;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    int i = (y * w + x) * 4;
+                    if ((rgba[i], rgba[i + 1], rgba[i + 2]) != (106, 114, 134)) continue;
+                    n++;
+                    (xMin, xMax, yMin, yMax) = (Math.Min(xMin, x), Math.Max(xMax, x), Math.Min(yMin, y), Math.Max(yMax, y));
+                }
+            Assert.True(n > 300, $"{n} pixels of the gear");
+            Assert.True(xMin > w / 2 && xMax < w - 1 && yMin > 0 && yMax < h / 4, $"the gear spans {xMin}..{xMax} x {yMin}..{yMax} of {w} x {h}");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void Full_screen_draws_at_the_size_of_the_screen_it_fills()
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-shape-");
+        try
+        {
+            var shotPath = Path.Combine(dir.FullName, "full.png");
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1600x900",
+                "--data-dir", Path.Combine(dir.FullName, "data"), "--level", "11", "--frames", "40", "--press", "10:F11", "--screenshot", shotPath);
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            var (w, h, _) = PngPixels.Read(shotPath);
+            Assert.Equal((1600, 900), (w, h));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

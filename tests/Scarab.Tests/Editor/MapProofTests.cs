@@ -9,8 +9,9 @@ public class MapProofTests
     /// <summary>A diamond on the way to the door, another one out of reach behind it.</summary>
     const string CORRIDOR = "0504" + "PC0DC" + "SSSSS" + "0000000000";
 
-    static EditorRig corridor() => new(() =>
+    static EditorRig corridor(bool shoes = false) => new(() =>
     {
+        if (shoes) PlayerPrefs.SetInt(Dat.BUFF_SHOES, 3);
         PlayerPrefs.SetString("MAPS", "8");
         PlayerPrefs.SetString("MAP_8", CORRIDOR);
         PlayerPrefs.SetString("MAPNAME_8", "corridor");
@@ -33,10 +34,12 @@ public class MapProofTests
         return rig.read(() => rig.editor.proofLine.label.text);
     }
 
-    [Fact]
-    public void A_won_test_game_is_kept_as_the_proof_and_its_recording_wins_the_map_headless()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_won_test_game_is_kept_as_the_proof_and_its_recording_wins_the_map_headless(bool shoes)
     {
-        using var rig = corridor();
+        using var rig = corridor(shoes);
         Assert.Equal("not won yet: play it to the door", proofLine(rig));
         winTestGame(rig);
 
@@ -51,6 +54,7 @@ public class MapProofTests
         game.startReplay(proof.recording);
         var outcome = game.run(60_000, 100);
         Assert.Equal(PlayOutcome.FINISHED, outcome.result);
+        Assert.Equal(shoes, proof.recording.StartsWith("0Kab", StringComparison.Ordinal));
         Assert.Equal((proof.gameTime, proof.diamonds), (outcome.gameTime, outcome.diamonds));
     }
 

@@ -1,3 +1,4 @@
+using Common;
 using System.Text;
 using Scarab.Cli;
 
@@ -7,10 +8,16 @@ using Scarab.Cli;
 /// </summary>
 static class GameState
 {
-    public static string of(HeadlessGame game, PlayOutcome outcome) => game.read(() =>
+    public static string of(HeadlessGame game, PlayOutcome outcome) =>
+        outcome.result + " at " + outcome.gameTime + " ms, diamonds " + outcome.diamonds + "\n" + game.read(describe);
+
+    /// <summary>The game as it stands now: the game time, the diamonds, the recording, the cells, the players and the mummies.</summary>
+    public static string now(HeadlessGame game) => game.read(() =>
+        EventManager.instance.gameTime + " ms, diamonds " + Counter.getNumDiamonds() + ", recorded " + ModeManager.instance.saveReplay.getReplayString() + "\n" + describe());
+
+    static string describe()
     {
         var text = new StringBuilder();
-        text.Append(outcome.result).Append(" at ").Append(outcome.gameTime).Append(" ms, diamonds ").Append(outcome.diamonds).Append('\n');
         foreach (var player in new[] { Player.player0, Player.player1 })
             if (player != null)
                 text.Append("player ").Append(player.tile?.pos.ToString() ?? "-").Append(player.isDead ? " dead" : "").Append(player.finishGame ? " finished" : "")
@@ -34,5 +41,5 @@ static class GameState
             text.Append('\n');
         }
         return text.ToString();
-    });
+    }
 }

@@ -1,5 +1,6 @@
 using global::Host;
 using Microsoft.Data.Sqlite;
+using Scarab.Cli;
 using Xunit;
 
 namespace Scarab.Tests.Host;
@@ -119,5 +120,58 @@ public class UnwritableDataFolderTests
         log.CloseFile();
         Assert.DoesNotContain("dos", fallback.ToString());
         Assert.Contains("[info] dos", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void The_maps_tool_lists_a_read_only_folder_but_fails_an_import_it_could_not_save()
+    {
+        using var disk = SmallDisk.TryMount();
+        if (disk == null) return;
+        using var files = new TempDir();
+        File.WriteAllText(files["corridor.txt"], "0501P C D");
+        (int code, string output, string errors) maps(params string[] args)
+        {
+            var (o, e) = (new StringWriter(), new StringWriter());
+            int code = CommandLine.Run(new[] { "maps" }.Concat(args).Concat(new[] { "--data-dir", disk.path }).ToArray(), o, e);
+            return (code, o.ToString(), e.ToString());
+        }
+        var id = maps("import", files["corridor.txt"]).output.Trim();
+
+        disk.ReadOnly(true);
+        var listed = maps("list");
+        Assert.Equal(ExitCode.Ok, listed.code);
+        Assert.StartsWith(id + "\t", listed.output);
+        var imported = maps("import", files["corridor.txt"]);
+        Assert.Equal(ExitCode.Failed, imported.code);
+        Assert.Contains("scarab maps: " + SavingStatus.NOTICE_START + "the data folder " + disk.path + " cannot be written", imported.errors);
+        disk.ReadOnly(false);
+        Assert.Single(maps("list").output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_damaged_store_in_a_read_only_folder_is_set_aside_once_the_folder_can_be_written()
+    {
+        using var disk = SmallDisk.TryMount();
+        if (disk == null) return;
+        var path = Path.Combine(disk.path, PrefsFile.FileName);
+        File.WriteAllText(path, "this is not a preferences store\n");
+        disk.ReadOnly(true);
+        var status = new SavingStatus();
+        var log = Quiet();
+        var entries = log.Capture();
+        using var store = PrefsFile.Open(path, log, status);
+        store.SetInt("VERSION", 8);
+        Assert.StartsWith(SavingStatus.NOTICE_START + path + " is damaged", status.notice);
+        Assert.Equal("this is not a preferences store\n", File.ReadAllText(path));
+
+        disk.ReadOnly(false);
+        store.SetInt("DIAMONDS_MAP_1", 3);
+        for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+        Assert.Null(status.notice);
+        var aside = Assert.Single(Directory.GetFiles(disk.path, "prefs.db.damaged-*"));
+        Assert.Equal("this is not a preferences store\n", File.ReadAllText(aside));
+        Assert.Single(entries, e => e.Level == LogLevel.Warning && e.Text.Contains(aside));
+        using var reopened = PrefsFile.Open(path, log);
+        Assert.Equal((8, 3), (reopened.GetInt("VERSION"), reopened.GetInt("DIAMONDS_MAP_1")));
     }
 }

@@ -209,6 +209,20 @@ public class LevelScreenTests
         Assert.NotSame(old, game.player0);
         Assert.NotNull(game.player0);
     }
+
+    [Fact]
+    public void Enter_is_the_restart_menus_keyboard_answer()
+    {
+        using var game = GameHarness.Play("0301" + "P D");
+        game.Frames(2);
+        var menu = game.read(() => PlayerPrefabs.instantiate(Player.RESTART_MENU_PREFAB).GetComponent<RestartMenu>());
+        game.Frames(2);
+        var old = game.player0;
+        game.press(KeyCode.Return);
+        game.Frames(4);
+        Assert.True(menu.destroyed || menu.gameObject.destroyed);
+        Assert.NotSame(old, game.player0);
+    }
 }
 
 public class ControlsLayoutTests

@@ -2,7 +2,7 @@ using Host;
 
 /// <summary>
 /// Shown when the level is lost: its pictures fade in over three seconds of game time, and its
-/// button rebuilds the same level.
+/// button (or Enter, its keyboard default) rebuilds the same level.
 /// </summary>
 public class RestartMenu : Component
 {
@@ -23,6 +23,12 @@ public class RestartMenu : Component
 
     public override void Update()
     {
+        // not Space: it shoots, and may well be held as the level is lost
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            restartButton();
+            return;
+        }
         if (!transition) return;
         time = Math.Min(1, time + base.time.deltaTime / APPEAR_TIME);
         show(time);
