@@ -78,7 +78,8 @@ public sealed class Bench
         var inv = CultureInfo.InvariantCulture;
         var loader = MapLoader.instance;
         int mummies = GameController.instance?.mummys.Count ?? 0;
-        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
+        var level = host.Scenes.activeScene == MenuScene.NAME ? "level selection with its title scenes"
+            : loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
         var startAndMemory = string.Format(inv, "first frame: {0:0} ms; memory: {1:0} MiB", firstFrameMs, Environment.WorkingSet / (1024.0 * 1024.0));
         if (frameMs.Count == 0) return $"bench: {level}: too few frames (the first {WARM_UP_FRAMES} are warm-up); {startAndMemory}";
         var times = frameMs.OrderBy(t => t).ToList();
