@@ -202,8 +202,9 @@ public class ClientSyncTests
         Assert.StartsWith(LinkStatus.REFUSED, link.game.read(() => LinkStatus.text));
         Assert.Contains(link.game.log, e => e.Level == global::Host.LogLevel.Error && e.Text.StartsWith(LinkStatus.REFUSED));
 
-        link.deliver("L|0301P D|4");
+        link.deliverTogether("L|0301P D|4", "L|0301P D|4");   // a repeat in the same frame loads nothing twice
         link.game.Frames(2);
+        Assert.Single(link.game.logTexts, t => t.StartsWith("AAAA:"));
         Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
         Assert.Equal((-1, "0301P D", 4), link.game.read(() => (Util.CURRENT_MAP, Util.EDITOR_MAP, MultiplayerGameClient.instance.attempt)));
     }
