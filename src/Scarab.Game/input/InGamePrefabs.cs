@@ -38,13 +38,15 @@ public static class InGamePrefabs
         return look;
     }
 
-    /// <summary>The pause: resume, restart, the settings and the level selection; Esc and the pause keys resume.</summary>
+    /// <summary>The pause: resume, restart (alone), the settings and the level selection; Esc and the pause keys resume.</summary>
     static GameObject pauseMenu(GameObject parent)
     {
-        var ui = new GamePanelBuilder("pause", "game.pause", 0, 4);
+        // a two-player level is started again only once both players are out
+        bool alone = Util.MULTIPLAYER == EMultiplayer.disabled;
+        var ui = new GamePanelBuilder("pause", "game.pause", 0, alone ? 4 : 3);
         Action resume = () => Controls.instance?.pauseButton(), restart = () => Controls.instance?.restartButton();
         ui.button("pause.resume", resume);
-        ui.button("pause.restart", restart);
+        if (alone) ui.button("pause.restart", restart);
         ui.button("pause.settings", () => Controls.instance?.settingsButton());
         ui.button("pause.levels", () => Controls.instance?.backButton());
         ui.panel.back = ui.panel.pause = resume;
@@ -58,7 +60,7 @@ public static class InGamePrefabs
         bool help = Util.MULTIPLAYER == EMultiplayer.disabled && LossStreak.offersShowMe(Util.CURRENT_MAP);
         var ui = new GamePanelBuilder("restart", "game.died", 0, help ? 3 : 2);
         var menu = ui.root.AddComponent<RestartMenu>();
-        ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 20), new Vector2(40, 40), Color.white);
+        ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 34), new Vector2(40, 40), Color.white);
         ui.button("game.tryAgain", menu.restartButton);
         if (help) ui.button("game.showMe", ShowMe.start);
         ui.button("pause.levels", () => Controls.instance?.backButton());
