@@ -27,6 +27,8 @@ public sealed class DesktopOptions
     public string join { get; private set; }
     public int? port { get; private set; }
     public bool lan { get; private set; }
+    /// <summary>With --serve: a map text file served as the editor's map.</summary>
+    public string map { get; private set; }
     public readonly List<ScriptedClick> clicks = new();
     public readonly List<(int frame, int width, int height)> resizes = new();
     public readonly List<(int frame, string path)> shots = new();
@@ -60,6 +62,7 @@ public sealed class DesktopOptions
                 case "--join": o.join = Value(); break;
                 case "--port": o.port = Count(Value(), "--port", 0); break;
                 case "--lan": o.lan = true; break;
+                case "--map": o.map = Value(); break;
                 case "--click": o.clicks.Add(Click(Value())); break;
                 case "--window": (o.width, o.height) = Size(Value()); break;
                 case "--resize": o.resizes.Add(Resize(Value())); break;
@@ -72,6 +75,7 @@ public sealed class DesktopOptions
         if (o.replay != null && o.level == null) throw new ArgumentException("--replay needs --level");
         if (o.serve && o.join != null) throw new ArgumentException("--serve and --join cannot go together");
         if (o.port != null && !o.serve) throw new ArgumentException("--port needs --serve");
+        if (o.map != null && (!o.serve || o.level != null)) throw new ArgumentException("--map needs --serve, without --level");
         if (o.port > 65534) throw new ArgumentException("--port needs a port up to 65534 (the second port is the next one)");
         if (o.lan && !o.serve && o.join == null) throw new ArgumentException("--lan needs --serve or --join");
         if (o.join != null && o.level != null) throw new ArgumentException("--join takes the server's level, not --level");

@@ -7,11 +7,13 @@ using Scarab.Desktop.Audio;
 string dataDir;
 DesktopOptions options;
 string replay = null;
+string servedMap = null;
 try
 {
     (dataDir, var rest) = DataDir.Resolve(args);
     options = DesktopOptions.Parse(rest);
     if (options.replay != null) replay = ReadReplay(options.replay);
+    if (options.map != null) servedMap = ReadText(options.map, "--map");
 }
 catch (ArgumentException e)
 {
@@ -62,7 +64,7 @@ if (options.bench && level == null)
     Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
     return 2;
 }
-if (options.serve) using (host.Enter()) LinkLaunch.serve(level, options.port ?? UdpData.UDP_SERVER_PORT, options.lan);
+if (options.serve) using (host.Enter()) LinkLaunch.serve(level, options.port ?? UdpData.UDP_SERVER_PORT, options.lan, servedMap);
 else if (joinServer != null) using (host.Enter()) LinkLaunch.join(joinServer, options.lan);
 else if (level is int n)
 {
@@ -88,14 +90,16 @@ catch (Exception e) when (WindowFailure.Explain(e) is { } why)
 }
 return 0;
 
-static string ReadReplay(string path)
+static string ReadReplay(string path) => ReadText(path, "--replay");
+
+static string ReadText(string path, string option)
 {
     try
     {
-        return File.ReadAllText(path);
+        return File.ReadAllText(path).TrimEnd('\r', '\n');
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
-        throw new ArgumentException($"--replay: cannot read {path} ({e.Message})");
+        throw new ArgumentException($"{option}: cannot read {path} ({e.Message})");
     }
 }

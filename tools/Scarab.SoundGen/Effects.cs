@@ -5,36 +5,44 @@ namespace Scarab.SoundGen;
 /// <summary>Every game sound effect, by file name, and how each one is made.</summary>
 static class Effects
 {
-    /// <summary>All effects share this peak (−1 dBFS) so none jumps out of the mix.</summary>
+    /// <summary>No effect goes past −1 dBFS.</summary>
     public const double PEAK = 0.89;
 
-    public static readonly (string File, Func<float[]> Make)[] All =
+    /// <summary>The active loudness (dBFS, see <see cref="Loudness"/>) each kind of sound is set to.</summary>
+    public static double Level(Presence presence) => presence switch
     {
-        ("catchBomb.wav", CatchBomb),
-        ("diamond.wav", Diamond),
-        ("door.wav", Door),
-        ("drill.wav", Drill),
-        ("drop.wav", Drop),
-        ("dropObject.wav", DropObject),
-        ("explosion.wav", Explosion),
-        ("fuse.wav", Fuse),
-        ("gasPistol.wav", GasPistol),
-        ("keyDoor.wav", KeyDoor),
-        ("laser.wav", Laser),
-        ("mummyAppear.wav", MummyAppear),
-        ("mummyDead.wav", MummyDead),
-        ("mummyEat.wav", MummyEat),
-        ("playerDead.wav", PlayerDead),
-        ("playerDrop.wav", PlayerDrop),
-        ("shootError.wav", ShootError),
-        ("takeObject.wav", TakeObject),
-        ("teleportEnter.wav", () => Parts.Shimmer(0.75, rising: true, seed: 180)),
-        ("teleportExit.wav", () => Parts.Shimmer(0.75, rising: false, seed: 190)),
-        ("trapClose.wav", TrapClose),
-        ("trapOpen.wav", TrapOpen),
-        ("switch.wav", Switch),
-        ("shieldBreak.wav", ShieldBreak),
-        ("jarOpen.wav", JarOpen),
+        Presence.Small => -20,
+        Presence.Held => -18,
+        _ => -15,
+    };
+
+    public static readonly (string File, Presence Presence, Func<float[]> Make)[] All =
+    {
+        ("catchBomb.wav", Presence.Small, CatchBomb),
+        ("diamond.wav", Presence.Small, Diamond),
+        ("door.wav", Presence.Event, Door),
+        ("drill.wav", Presence.Held, Drill),
+        ("drop.wav", Presence.Small, Drop),
+        ("dropObject.wav", Presence.Small, DropObject),
+        ("explosion.wav", Presence.Event, Explosion),
+        ("fuse.wav", Presence.Held, Fuse),
+        ("gasPistol.wav", Presence.Small, GasPistol),
+        ("keyDoor.wav", Presence.Event, KeyDoor),
+        ("laser.wav", Presence.Small, Laser),
+        ("mummyAppear.wav", Presence.Event, MummyAppear),
+        ("mummyDead.wav", Presence.Event, MummyDead),
+        ("mummyEat.wav", Presence.Event, MummyEat),
+        ("playerDead.wav", Presence.Event, PlayerDead),
+        ("playerDrop.wav", Presence.Small, PlayerDrop),
+        ("shootError.wav", Presence.Small, ShootError),
+        ("takeObject.wav", Presence.Small, TakeObject),
+        ("teleportEnter.wav", Presence.Event, () => Parts.Shimmer(0.75, rising: true, seed: 180)),
+        ("teleportExit.wav", Presence.Event, () => Parts.Shimmer(0.75, rising: false, seed: 190)),
+        ("trapClose.wav", Presence.Small, TrapClose),
+        ("trapOpen.wav", Presence.Small, TrapOpen),
+        ("switch.wav", Presence.Small, Switch),
+        ("shieldBreak.wav", Presence.Event, ShieldBreak),
+        ("jarOpen.wav", Presence.Event, JarOpen),
     };
 
     // A heavy little thing lands in the bag: a thunk, a clink and a two-note rise.

@@ -6,8 +6,8 @@ using Scarab.SoundGen.Dsp;
 var folder = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "assets", "Sounds");
 Directory.CreateDirectory(folder);
 
-foreach (var (file, make) in Effects.All)
-    Write(file, Mix.Finish(make(), Effects.PEAK));
+foreach (var (file, presence, make) in Effects.All)
+    Write(file, Loudness.Set(Mix.Finish(make(), Effects.PEAK), Effects.Level(presence), Effects.PEAK));
 Write(MenuMusic.FILE, MenuMusic.Make());
 return 0;
 
@@ -21,7 +21,7 @@ void Write(string file, float[] samples)
         energy += s * s;
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{file,-18} {Rate.Seconds(samples.Length),6:0.000} s  peak {peak:0.000}  rms {Math.Sqrt(energy / samples.Length):0.000}"));
+        $"{file,-18} {Rate.Seconds(samples.Length),6:0.000} s  peak {peak:0.000}  rms {Math.Sqrt(energy / samples.Length):0.000}  loudness {Loudness.Db(samples):0.0} dBFS"));
 }
 
 static string RepositoryRoot()

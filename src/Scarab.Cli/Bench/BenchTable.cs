@@ -7,6 +7,8 @@ public static class BenchTable
     {
         new SchedulerBench(),
         new PrefsBench(),
+        new LinkThroughputBench(),
+        new LinkRoundTripBench(),
         new VerifySpeedBench(),
         new PathUpdateBench(),
         new MummyMinuteBench(),

@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Host;
 
@@ -50,26 +49,17 @@ public sealed class PlayCommand : ICommand
         return ExitCode.Ok;
     }
 
-    static readonly JsonWriterOptions jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     /// <param name="extra">Members written after the recording, before the log.</param>
-    public static string json(PlayOutcome outcome, Action<Utf8JsonWriter> extra = null)
+    public static string json(PlayOutcome outcome, Action<Utf8JsonWriter> extra = null) => JsonObject.write(w =>
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, jsonOptions))
-        {
-            w.WriteStartObject();
-            w.WriteString("result", outcome.result);
-            w.WriteNumber("gameTime", outcome.gameTime);
-            w.WriteNumber("diamonds", outcome.diamonds);
-            if (outcome.storedDiamonds is int stored) w.WriteNumber("storedDiamonds", stored);
-            w.WriteString("recording", outcome.recording);
-            extra?.Invoke(w);
-            w.WriteStartArray("log");
-            foreach (var line in outcome.log) w.WriteStringValue(line);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteString("result", outcome.result);
+        w.WriteNumber("gameTime", outcome.gameTime);
+        w.WriteNumber("diamonds", outcome.diamonds);
+        if (outcome.storedDiamonds is int stored) w.WriteNumber("storedDiamonds", stored);
+        w.WriteString("recording", outcome.recording);
+        extra?.Invoke(w);
+        w.WriteStartArray("log");
+        foreach (var line in outcome.log) w.WriteStringValue(line);
+        w.WriteEndArray();
+    });
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Host;
 
 namespace Scarab.Cli;
@@ -60,24 +58,15 @@ public sealed class SolveCommand : ICommand
             : "no way to the door yet, " + text(p.mostDiamondsHeld) + " diamonds held at most");
     }
 
-    static readonly JsonWriterOptions jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    public static string json(SolveResult r)
+    public static string json(SolveResult r) => JsonObject.write(w =>
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, jsonOptions))
-        {
-            w.WriteStartObject();
-            w.WriteBoolean("solved", r.solved);
-            w.WriteNumber("diamonds", r.diamonds);
-            w.WriteNumber("totalDiamonds", r.totalDiamonds);
-            w.WriteNumber("gameTime", r.gameTime);
-            w.WriteString("orders", r.orders);
-            w.WriteString("replay", r.replay);
-            w.WriteNumber("tried", r.tried);
-            w.WriteNumber("seconds", Math.Round(r.seconds, 3));
-            w.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteBoolean("solved", r.solved);
+        w.WriteNumber("diamonds", r.diamonds);
+        w.WriteNumber("totalDiamonds", r.totalDiamonds);
+        w.WriteNumber("gameTime", r.gameTime);
+        w.WriteString("orders", r.orders);
+        w.WriteString("replay", r.replay);
+        w.WriteNumber("tried", r.tried);
+        w.WriteNumber("seconds", Math.Round(r.seconds, 3));
+    });
 }

@@ -9,8 +9,11 @@ using Host;
 /// </summary>
 public static class LinkLaunch
 {
-    /// <summary>Two players on, the server's ports P and P + 1 (0: any free ones), opened to the network with <paramref name="lan"/>.</summary>
-    public static void serve(int? level, int port, bool lan)
+    /// <summary>
+    /// Two players on, the server's ports P and P + 1 (0: any free ones), opened to the network with
+    /// <paramref name="lan"/>; level <paramref name="level"/>, or <paramref name="mapText"/> as the editor's map.
+    /// </summary>
+    public static void serve(int? level, int port, bool lan, string mapText = null)
     {
         Dat.multiplayerActive = true;
         LinkNetwork.enabled = true;
@@ -18,14 +21,15 @@ public static class LinkLaunch
         LinkNetwork.serverPort = port;
         LinkNetwork.serverPort2 = port == 0 ? LinkNetwork.NEXT_FREE_PORT : port + 1;
         var scenes = HostContext.Current.Scenes;
-        if (level is not int n)
+        if (level == null && mapText == null)
         {
             scenes.LoadSceneNow(MenuScene.NAME);
             return;
         }
         Util.MULTIPLAYER = EMultiplayer.server;
-        Util.CURRENT_MAP = n;
-        Util.CURRENT_WORLD = (n - 1) / Dat.LEVELS_PER_WORLD;
+        Util.CURRENT_MAP = level ?? -1;
+        Util.CURRENT_WORLD = level is int n ? (n - 1) / Dat.LEVELS_PER_WORLD : 0;
+        Util.EDITOR_MAP = mapText;
         scenes.LoadSceneNow(GameScene.NAME);
     }
 

@@ -21,6 +21,7 @@ public static partial class Dat
     const string GUY_SELECTED = "GUY_SELECTED";
     const string SOUND_ENABLED = "SOUND_ENABLED";
     const string SHOW_TIME = "SHOW_TIME";
+    const string SHOW_GHOST = "SHOW_GHOST";
 
     const float DEFAULT_MASTER_VOLUME = 1f;
     const float DEFAULT_ZOOM = 0.5f;
@@ -34,7 +35,7 @@ public static partial class Dat
         public int controlType;
         public bool googlePlayEnabled, googleNeedSave, multiplayerActive;
         public string serverIp;
-        public bool sameWifi, guySelected, soundEnabled, showTime;
+        public bool sameWifi, guySelected, soundEnabled, showTime, showGhost;
         public int[] keyControls;
         public bool hideElements;
         public bool loaded;
@@ -57,6 +58,8 @@ public static partial class Dat
     public static bool guySelected { get => state.guySelected; set { state.guySelected = value; writeBool(GUY_SELECTED, value); } }
     public static bool soundEnabled { get => state.soundEnabled; set { state.soundEnabled = value; writeBool(SOUND_ENABLED, value); } }
     public static bool showTime { get => state.showTime; set { state.showTime = value; writeBool(SHOW_TIME, value); } }
+    /// <summary>The level's best run is drawn as a ghost beside the attempt.</summary>
+    public static bool showGhost { get => state.showGhost; set { state.showGhost = value; writeBool(SHOW_GHOST, value); } }
 
     /// <summary>Reveal mode (the eye buff): hidden things are drawn. Not stored.</summary>
     public static bool hideElements { get => state.hideElements; set => state.hideElements = value; }
@@ -87,6 +90,7 @@ public static partial class Dat
         state.guySelected = readBool(GUY_SELECTED, false);
         state.soundEnabled = readBool(SOUND_ENABLED, true);
         state.showTime = readBool(SHOW_TIME, false);
+        state.showGhost = readBool(SHOW_GHOST, false);
         loadControlKeys();
         if (!PlayerPrefs.HasKey(controlKeyName(0))) loadControlDefaultKeys();
         else addRestartDefaults();

@@ -1,7 +1,7 @@
 using Common.Buttons;
 using Host;
 
-/// <summary>The level button template, "Prefabs/Menu/Menu": a 30-pixel plate with the number above and the best count below, the best time under the plate.</summary>
+/// <summary>The level button template, "Prefabs/Menu/Menu": a 30-pixel plate with the number above, the best count below it and the best time at its foot.</summary>
 public static class MenuPrefabs
 {
     /// <summary>The plate's scale: 40 art pixels shown as 30, three screen pixels to one at 720 lines.</summary>
@@ -11,7 +11,7 @@ public static class MenuPrefabs
     const float SHADOW_OFFSET = 0.035f;
     const float GEM_SCALE = 0.5f;
     const float COUNT_SIZE = 0.3f;
-    const float TIME_SIZE = 0.22f;
+    const float TIME_SIZE = 0.18f;
 
     public static void register(PrefabRegistry registry)
     {
@@ -42,7 +42,7 @@ public static class MenuPrefabs
         element.diamondText = count.AddComponent<TextLabel>();
         element.diamondText.alignment = TextAnchor.MiddleLeft;
         element.diamondText.fontSize = COUNT_SIZE;
-        var best = new GameObject("BestTime", root) { localPosition = new Vector3(0, -0.5f, -0.2f) };
+        var best = new GameObject("BestTime", root) { localPosition = new Vector3(0, -0.39f, -0.2f) };
         element.bestTimeText = best.AddComponent<TextLabel>();
         element.bestTimeText.alignment = TextAnchor.MiddleCenter;
         element.bestTimeText.fontSize = TIME_SIZE;

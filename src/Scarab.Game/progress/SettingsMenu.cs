@@ -26,6 +26,8 @@ public class SettingsMenu : Component
     public TextLabel controlsTypeText;
     public SpriteRenderer controlsTypeImage;
     public SpriteRenderer showTime;
+    /// <summary>The toggle of the best run's ghost.</summary>
+    public SpriteRenderer showGhost;
     public SpriteRenderer girlImage, guyImage, soundImage;
     public Sprite[] soundSprites;
     public Sprite toggleOn, toggleOff, layoutNormal, layoutInverted;
@@ -242,5 +244,13 @@ public class SettingsMenu : Component
     void showClock()
     {
         if (showTime != null) showTime.sprite = Dat.showTime ? toggleOn : toggleOff;
+        if (showGhost != null) showGhost.sprite = Dat.showGhost ? toggleOn : toggleOff;
+    }
+
+    /// <summary>The ghost follows from the next attempt on.</summary>
+    public void showGhostChanged()
+    {
+        Dat.showGhost = !Dat.showGhost;
+        showClock();
     }
 }

@@ -3,7 +3,7 @@ using Host;
 /// <summary>The look of the settings menu ("Prefabs/Menu/SettingsMenu"): a stone panel with one row per setting.</summary>
 public static class SettingsMenuPrefab
 {
-    const float WIDTH = 330, HEIGHT = 340, ROW = 26, TOP = 106;
+    const float WIDTH = 330, HEIGHT = 366, ROW = 26, TOP = 119;
     const float LABEL_X = -150, CONTROL_X = 62, SLIDER_WIDTH = 120;
     const string TOGGLE_ON = "Sprites/Menu/toggleOn", TOGGLE_OFF = "Sprites/Menu/toggleOff";
 
@@ -54,10 +54,14 @@ public static class SettingsMenuPrefab
         SettingsUi.button(panel, "settings.languageName", new Vector2(CONTROL_X, rowY(7) - 4), new Vector2(SLIDER_WIDTH, 22), menu, nameof(SettingsMenu.buttonLanguage));
         focus.add(7, menu.buttonLanguage, _ => menu.buttonLanguage(), languageLabel);
 
-        var keys = SettingsUi.button(panel, "settings.keys", new Vector2(-70, rowY(8) - 14), new Vector2(110, 24), menu, nameof(SettingsMenu.clickKeyboardButton));
-        var privacy = SettingsUi.button(panel, "settings.privacy", new Vector2(70, rowY(8) - 14), new Vector2(110, 24), menu, nameof(SettingsMenu.clickPrivacyPolicies));
-        focus.add(8, menu.clickKeyboardButton, null, keys.GetComponentInChildren<TextLabel>());
-        focus.add(8, menu.clickPrivacyPolicies, null, privacy.GetComponentInChildren<TextLabel>());
+        var ghostLabel = rowLabel(panel, 8, "settings.ghost");
+        menu.showGhost = SettingsUi.imageButton(panel, "ShowGhost", TOGGLE_OFF, new Vector2(CONTROL_X, rowY(8)), new Vector2(34, 18), menu, nameof(SettingsMenu.showGhostChanged));
+        focus.add(8, menu.showGhostChanged, _ => menu.showGhostChanged(), ghostLabel);
+
+        var keys = SettingsUi.button(panel, "settings.keys", new Vector2(-70, rowY(9) - 14), new Vector2(110, 24), menu, nameof(SettingsMenu.clickKeyboardButton));
+        var privacy = SettingsUi.button(panel, "settings.privacy", new Vector2(70, rowY(9) - 14), new Vector2(110, 24), menu, nameof(SettingsMenu.clickPrivacyPolicies));
+        focus.add(9, menu.clickKeyboardButton, null, keys.GetComponentInChildren<TextLabel>());
+        focus.add(9, menu.clickPrivacyPolicies, null, privacy.GetComponentInChildren<TextLabel>());
         SettingsUi.text(panel, "settings.hint", 8, new Vector2(0, -HEIGHT / 2 + 16), new Vector2(WIDTH - 24, 12), new Color(1, 1, 1, 0.8f));
         return obj;
     }

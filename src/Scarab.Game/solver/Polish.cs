@@ -11,12 +11,12 @@ public static class Polish
     /// <summary>The most recordings one polish may make.</summary>
     const int MAX_TRIES = 60;
 
-    public static RecordResult shorten(Func<HeadlessGame> fresh, List<Order> orders, RecordResult record, CancellationToken cancel)
+    public static RecordResult shorten(Func<HeadlessGame> fresh, List<Order> orders, RecordResult record, Func<bool> stop)
     {
         int tries = 0;
         bool better(List<Order> candidate)
         {
-            if (tries++ >= MAX_TRIES || cancel.IsCancellationRequested) return false;
+            if (tries++ >= MAX_TRIES || stop()) return false;
             var again = OrderRecorder.record(fresh, candidate);
             if (!again.solved || again.played.diamonds < record.played.diamonds || again.played.gameTime >= record.played.gameTime) return false;
             orders.Clear();

@@ -16,6 +16,8 @@ public sealed class Solver
     const int WALK = 40;
     /// <summary>How much less likely a place is chosen for each diamond it holds fewer than the best place.</summary>
     const double SHORT_OF_A_DIAMOND = 0.6;
+    /// <summary>The part of the time cap the search may take.</summary>
+    const double SEARCH_SHARE = 0.9;
 
     readonly Func<HeadlessGame> fresh;
     readonly SolveOptions options;
@@ -67,12 +69,15 @@ public sealed class Solver
                 progress(state());
             }
         }
-        if (best is { } found && !options.firstWay) best = (found.orders, Polish.shorten(fresh, found.orders, found.record, cancel));
+        if (best is { } found && !options.firstWay) best = (found.orders, Polish.shorten(fresh, found.orders, found.record, outOfTime));
         progress(state());
         return result();
     }
 
-    bool over() => cancel.IsCancellationRequested || tried >= (options.budget ?? long.MaxValue) || clock.Elapsed.TotalSeconds >= options.seconds
+    bool outOfTime() => cancel.IsCancellationRequested || clock.Elapsed.TotalSeconds >= options.seconds;
+
+    /// <summary>The search leaves the last part of the time cap to the polish of the way it found.</summary>
+    bool over() => cancel.IsCancellationRequested || clock.Elapsed.TotalSeconds >= options.seconds * SEARCH_SHARE || tried >= (options.budget ?? long.MaxValue)
         || best is { } b && (options.firstWay || b.record.played.diamonds >= totalDiamonds);
 
     void playRound()
@@ -91,7 +96,8 @@ public sealed class Solver
             seeds[i] = (int)random.NextUInt();
         }
         var walks = new Exploration[ROUND];
-        Parallel.For(0, ROUND, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, options.threads), CancellationToken = cancel }, i =>
+        // A round is short: a cancel is seen between rounds, and the search ends with what it found.
+        Parallel.For(0, ROUND, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, options.threads) }, i =>
         {
             walks[i] = quotas[i] == 0 ? new Exploration() : Exploration.walk(fresh, starts[i], quotas[i], seeds[i], restriction);
         });

@@ -21,6 +21,7 @@ public static class Texts
         ["settings.inverted"] = ("INVERTED", "INVERTIDO"),
         ["settings.showTime"] = ("Show time", "Mostrar tiempo"),
         ["settings.sound"] = ("Sound", "Sonido"),
+        ["settings.ghost"] = ("Best run ghost", "Fantasma del récord"),
         ["settings.character"] = ("Character", "Personaje"),
         ["settings.language"] = ("Language", "Idioma"),
         ["settings.languageName"] = ("ENGLISH", "ESPAÑOL"),

@@ -126,6 +126,7 @@ public partial class MapLoader : Component
         }
         if (!TestMode.testEnabled) Debug.Log("InitMap(" + Util.CURRENT_MAP.ToString(CultureInfo.InvariantCulture) + "): " + mapString);
         loadMap(parsed);
+        Ghost.create(map, Util.CURRENT_MAP);
         Counter.restartCounter();
         Controls.instance.updatePlayer();
         if (Util.MULTIPLAYER == EMultiplayer.client && MultiplayerGameClient.instance != null)

@@ -52,7 +52,7 @@ public class SoundFileTests
                 Assert.True(size > 0 && size % 2 == 0 && r.BaseStream.Position + size <= r.BaseStream.Length);
                 int peak = 0;
                 for (int i = 0; i < size / 2; i++) peak = Math.Max(peak, Math.Abs((int)r.ReadInt16()));
-                Assert.True(peak > 8000, $"{file} is nearly silent (peak {peak})");
+                Assert.True(peak > 3000, $"{file} is nearly silent (peak {peak})");
                 return;
             }
             else r.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);

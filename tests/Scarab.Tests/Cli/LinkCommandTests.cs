@@ -89,4 +89,11 @@ public class LinkCommandTests
         Assert.Contains("did not answer within 10 s", stderr);
         Assert.Contains(silent.texts, t => t.EndsWith("|M|]"));
     }
+
+    [Fact]
+    public void The_bench_measures_the_links_rate_and_round_trip_over_loopback()
+    {
+        Assert.InRange(new LinkThroughputBench().Measure(), 100, double.MaxValue);
+        Assert.InRange(new LinkRoundTripBench().Measure(), 0.000001, 1000);
+    }
 }

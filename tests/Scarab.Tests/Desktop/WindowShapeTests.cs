@@ -88,4 +88,23 @@ public class WindowShapeTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void Full_screen_draws_at_the_size_of_the_screen_it_fills()
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-shape-");
+        try
+        {
+            var shotPath = Path.Combine(dir.FullName, "full.png");
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1600x900",
+                "--data-dir", Path.Combine(dir.FullName, "data"), "--level", "11", "--frames", "40", "--press", "10:F11", "--screenshot", shotPath);
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            var (w, h, _) = PngPixels.Read(shotPath);
+            Assert.Equal((1600, 900), (w, h));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

@@ -47,6 +47,21 @@ public class TestRunTests
         Assert.Equal("menu", game.host.Scenes.activeScene);
     }
 
+    [Fact]
+    public void Adverts_are_off_while_the_run_plays_and_back_on_after_it()
+    {
+        using var game = menuWithTestRun();
+        game.read(() => { new GameObject("AdsManager").AddComponent<AdsManager>(); return 0; });
+        game.assets.Add("Maps/map161", "0301P D").Add("Maps/map162", "0301P D");
+        TestMode.initTest(100);
+        TestMode.currentLvl = 161;
+        game.host.Step(16);
+        Assert.True(TestMode.testEnabled);
+        Assert.False(AdsManager.AreEnabled());
+        runToTheEnd(game, 20);
+        Assert.True(AdsManager.AreEnabled());
+    }
+
     [Theory]
     [InlineData(5, 5f)]
     [InlineData(100, 100f)]

@@ -143,6 +143,21 @@ public class RewardFlowTests
         if (shown) Assert.Equal(alpha, icon.color.a, 0.0001f);
     }
 
+    [Fact]
+    public void With_the_debug_commands_on_a_claimed_buff_shows_its_new_count_at_once()
+    {
+        var (game, _) = selection(0, 0, 0, 0);
+        using var __ = game;
+        game.read(() => { Hack.hacksEnabled = true; Prefabs.Instantiate(BuffsMenu.PREFAB); return 0; });
+        game.frames();
+        game.read(() => { VideoMenu.open(); return 0; });
+        game.frames();
+        game.read(() => { root(game, "VideoMenu").GetComponent<VideoMenu>().getReward(); return 0; });
+        var shown = game.read(() => BuffsMenu.instance.buffsNums.Select(n => n.text).ToArray());
+        Assert.Equal(charges(game).Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), shown);
+        Assert.Contains("100", shown);
+    }
+
     [Theory]
     [InlineData(new[] { 40, 40, 20 }, false)]
     [InlineData(new[] { 40, 40, 21 }, true)]

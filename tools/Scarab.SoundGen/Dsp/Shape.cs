@@ -32,4 +32,20 @@ static class Shape
         for (int i = 0; i < x.Length; i++) y[i] = (float)(x[i] * Math.Sin(2 * Math.PI * hz * Rate.Seconds(i)));
         return y;
     }
+
+    /// <summary>
+    /// Leaves everything under 70 % of <paramref name="ceiling"/> as it is and bends what lies above
+    /// smoothly towards the ceiling, which it never reaches.
+    /// </summary>
+    public static float[] Limit(float[] x, double ceiling)
+    {
+        double knee = ceiling * 0.7, room = ceiling - knee;
+        var y = new float[x.Length];
+        for (int i = 0; i < x.Length; i++)
+        {
+            double a = Math.Abs(x[i]);
+            y[i] = a <= knee ? x[i] : (float)(Math.Sign(x[i]) * (knee + room * Math.Tanh((a - knee) / room)));
+        }
+        return y;
+    }
 }

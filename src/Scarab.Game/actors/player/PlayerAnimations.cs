@@ -21,7 +21,7 @@ public class PlayerAnimations : Component
     public Tile lastTile;
 
     /// <summary>The state last set, written again once the character's controller is found.</summary>
-    EPlayerAnimations state = EPlayerAnimations.idleRight;
+    public EPlayerAnimations state { get; private set; } = EPlayerAnimations.idleRight;
 
     public override void Awake()
     {
