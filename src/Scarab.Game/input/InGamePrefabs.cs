@@ -38,13 +38,15 @@ public static class InGamePrefabs
         return look;
     }
 
-    /// <summary>The pause: resume, restart, the settings and the level selection; Esc and the pause keys resume.</summary>
+    /// <summary>The pause: resume, restart (alone), the settings and the level selection; Esc and the pause keys resume.</summary>
     static GameObject pauseMenu(GameObject parent)
     {
-        var ui = new GamePanelBuilder("pause", "game.pause", 0, 4);
+        // a two-player level is started again only once both players are out
+        bool alone = Util.MULTIPLAYER == EMultiplayer.disabled;
+        var ui = new GamePanelBuilder("pause", "game.pause", 0, alone ? 4 : 3);
         Action resume = () => Controls.instance?.pauseButton(), restart = () => Controls.instance?.restartButton();
         ui.button("pause.resume", resume);
-        ui.button("pause.restart", restart);
+        if (alone) ui.button("pause.restart", restart);
         ui.button("pause.settings", () => Controls.instance?.settingsButton());
         ui.button("pause.levels", () => Controls.instance?.backButton());
         ui.panel.back = ui.panel.pause = resume;

@@ -3,7 +3,7 @@ using Host;
 /// <summary>The look of the key-binding menu ("Prefabs/Menu/KeysMenu"): one row per action with its three key caps.</summary>
 public static class KeyBindingsMenuPrefab
 {
-    const float WIDTH = 420, HEIGHT = 356, ROW = 25, TOP = 123;
+    const float WIDTH = 420, HEIGHT = 346, ROW = 24, TOP = 116;
     const float SLOT_WIDTH = 86, SLOT_HEIGHT = 22, FIRST_SLOT_X = -40;
     static readonly string[] actions = { "keys.left", "keys.right", "keys.up", "keys.down", "keys.shoot", "keys.take", "keys.use", "keys.bomb", "keys.pause", "keys.restart" };
 

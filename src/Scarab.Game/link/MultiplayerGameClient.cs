@@ -96,7 +96,7 @@ public class MultiplayerGameClient : Component
 
     void askMapAgain()
     {
-        if (Util.MULTIPLAYER != EMultiplayer.client && inLevelMenu) askMap();
+        if (awaitingMap) askMap();
     }
 
     /// <summary>
@@ -118,12 +118,15 @@ public class MultiplayerGameClient : Component
 
     static bool inLevelMenu => MenuController.instance is { destroyed: false };
 
+    /// <summary>In the menu and not yet following a map: a repeated answer in the frame the game scene is loaded changes nothing.</summary>
+    static bool awaitingMap => inLevelMenu && Util.MULTIPLAYER != EMultiplayer.client;
+
     /// <summary>"level" or "level|attempt": the level the server plays, and which attempt at it.</summary>
     public void loadMap(string param)
     {
         var rest = param;
         var levelText = GamePackage.getFirstParam(ref rest);
-        if (!inLevelMenu || !int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
+        if (!awaitingMap || !int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level)) return;
         attempt = readAttempt(rest);
         Util.MULTIPLAYER = EMultiplayer.client;
         connected();
@@ -134,7 +137,7 @@ public class MultiplayerGameClient : Component
     /// <summary>The editor map's whole text, then "|attempt" (a map text holds no "|").</summary>
     public void loadMapData(string param)
     {
-        if (!inLevelMenu || param == null) return;
+        if (!awaitingMap || param == null) return;
         int bar = param.LastIndexOf('|');
         attempt = bar >= 0 ? readAttempt(param.Substring(bar + 1)) : -1;
         if (bar >= 0) param = param.Substring(0, bar);

@@ -3,7 +3,7 @@ using Host;
 /// <summary>The look of the settings menu ("Prefabs/Menu/SettingsMenu"): a stone panel with one row per setting.</summary>
 public static class SettingsMenuPrefab
 {
-    const float WIDTH = 330, HEIGHT = 366, ROW = 26, TOP = 119;
+    const float WIDTH = 330, HEIGHT = 350, ROW = 24, TOP = 114;
     const float LABEL_X = -150, CONTROL_X = 62, SLIDER_WIDTH = 120;
     const string TOGGLE_ON = "Sprites/Menu/toggleOn", TOGGLE_OFF = "Sprites/Menu/toggleOff";
 

@@ -32,7 +32,6 @@ public sealed class Solver
     int mostDiamondsHeld;
     long tried;
     int lost;
-    int round;
     (List<Order> orders, RecordResult record)? best;
 
     Solver(Func<HeadlessGame> fresh, SolveOptions options, Action<SolveProgress> progress, CancellationToken cancel)
@@ -101,14 +100,16 @@ public sealed class Solver
         {
             walks[i] = quotas[i] == 0 ? new Exploration() : Exploration.walk(fresh, starts[i], quotas[i], seeds[i], restriction);
         });
-        foreach (var walk in walks)
+        for (int i = 0; i < ROUND; i++)
         {
-            tried += walk.tried;
+            var walk = walks[i];
+            // A walk that could play nothing (no order possible, or its place lost) spends its
+            // quota all the same, so a budget always ends.
+            tried += walk.tried > 0 ? walk.tried : quotas[i];
             if (walk.diverged) lost++;
             foreach (var node in walk.reached) add(node);
             if (walk.finish != null) consider(walk.finish);
         }
-        round++;
     }
 
     void add(SearchNode node)

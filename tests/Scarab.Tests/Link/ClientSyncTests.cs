@@ -190,4 +190,22 @@ public class ClientSyncTests
         link.deliver("H|0|x|" + own);
         Assert.Contains(link.game.logTexts, t => t.StartsWith("MultiplayerGameClient - a state hash that cannot be read"));
     }
+
+    [Fact]
+    public void An_editor_map_from_the_server_is_checked_and_a_bad_one_is_refused_whole_in_the_menu()
+    {
+        using var link = ScriptedLink.InMenu(MAP);
+        link.deliver("L|9901P|0");
+        link.game.Frames(2);
+        Assert.Equal("menu", link.game.host.Scenes.activeScene);
+        Assert.Equal(EMultiplayer.disabled, link.game.read(() => Util.MULTIPLAYER));
+        Assert.StartsWith(LinkStatus.REFUSED, link.game.read(() => LinkStatus.text));
+        Assert.Contains(link.game.log, e => e.Level == global::Host.LogLevel.Error && e.Text.StartsWith(LinkStatus.REFUSED));
+
+        link.deliverTogether("L|0301P D|4", "L|0301P D|4");   // a repeat in the same frame loads nothing twice
+        link.game.Frames(2);
+        Assert.Single(link.game.logTexts, t => t.StartsWith("AAAA:"));
+        Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
+        Assert.Equal((-1, "0301P D", 4), link.game.read(() => (Util.CURRENT_MAP, Util.EDITOR_MAP, MultiplayerGameClient.instance.attempt)));
+    }
 }

@@ -30,6 +30,16 @@ public sealed class ScriptedLink : IDisposable
     /// <summary>A client in the level menu that connects to the scripted server and is let into level 1.</summary>
     public static ScriptedLink Client(string map)
     {
+        var link = InMenu(map);
+        link.send("M|1");
+        Assert.Equal("S|0", link.next());
+        Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
+        return link;
+    }
+
+    /// <summary>A client in the level menu that has asked the scripted server which map is played.</summary>
+    public static ScriptedLink InMenu(string map)
+    {
         var link = new ScriptedLink(new GameHarness());
         link.game.assets.Add("Maps/map1", map);
         link.game.read(() =>
@@ -44,9 +54,6 @@ public sealed class ScriptedLink : IDisposable
         });
         Assert.Equal("M|", link.next());
         Assert.Equal("M|", link.next());   // to both of the server's ports, here one
-        link.send("M|1");
-        Assert.Equal("S|0", link.next());
-        Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
         return link;
     }
 

@@ -57,12 +57,15 @@ public class SolverTests
         Assert.Contains("up", solve(LADDER_DETOUR, 20_000).orders);
     }
 
-    [Fact]
-    public void A_map_that_cannot_be_won_is_not_solved_within_the_budget()
+    [Theory]
+    [InlineData(WALLED_IN, 1)]
+    // Rock on both sides and nothing to shoot: no order can be given at all.
+    [InlineData("0301" + "SPS", 0)]
+    public void A_map_that_cannot_be_won_is_not_solved_within_the_budget(string map, int diamonds)
     {
-        var found = solve(WALLED_IN, 2_000);
+        var found = solve(map, 2_000);
         Assert.False(found.solved);
-        Assert.Equal(("", "", 2_000L, 1), (found.orders, found.replay, found.tried, found.totalDiamonds));
+        Assert.Equal(("", "", 2_000L, diamonds), (found.orders, found.replay, found.tried, found.totalDiamonds));
     }
 
     [Fact]
