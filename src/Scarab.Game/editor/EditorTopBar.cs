@@ -61,9 +61,11 @@ public class EditorTopBar : Component
             plate.GetComponent<RectTransform>().anchoredPosition = proofAt;
 
         float top = ROW_HEIGHT + 4 + (twoRows ? ROW_HEIGHT : 0);
+        // the palette bar under the panel keeps its share of the screen's height, so its room grows with the layer
+        float bottom = BOTTOM_BAR * canvas.referenceHeight / referenceHeight;
         var p = savePanel.anchoredPosition;
-        savePanel.sizeDelta = new Vector2(savePanel.sizeDelta.x, -(top + BOTTOM_BAR));
-        savePanel.anchoredPosition = new Vector2(p.x, (BOTTOM_BAR - top) / 2);
+        savePanel.sizeDelta = new Vector2(savePanel.sizeDelta.x, -(top + bottom));
+        savePanel.anchoredPosition = new Vector2(p.x, (bottom - top) / 2);
         savePanelController?.updatePanelsHeight();
 
         var m = message.GetComponent<RectTransform>();

@@ -47,7 +47,8 @@ public class EditorTopBarTests
         float barBottom = bar.Min(p => p.box.yMin);
 
         var panel = rig.read(() => ScreenLayout.RectOf(rig.panel.panelRoot, out _));
-        Assert.True(inside(panel, width, height) && panel.yMax <= barBottom + 0.5f, $"the saved-map panel spans {span(panel)}, the bar ends at {barBottom:0}");
+        Assert.True(inside(panel, width, height) && panel.yMax <= barBottom + 0.5f && panel.yMin >= EditorCameraScale.INTERFACE_SIZE * height,
+            $"the saved-map panel spans {span(panel)}, the top bar ends at {barBottom:0}, the palette bar at {EditorCameraScale.INTERFACE_SIZE * height:0}");
 
         rig.TapScreen(ui.Find("Check"));
         rig.Frames();
