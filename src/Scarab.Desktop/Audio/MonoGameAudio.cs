@@ -16,6 +16,8 @@ public sealed class MonoGameAudio : IAudioOutput
     }
 
     readonly Log log;
+    /// <summary>Each file is read once: the menus and the levels ask for their tunes again every time they open.</summary>
+    readonly Dictionary<string, Clip> loaded = new();
     bool silent;
     Clip loopClip;
     SoundEffectInstance loop;
@@ -32,9 +34,10 @@ public sealed class MonoGameAudio : IAudioOutput
     public AudioClip Load(string path)
     {
         if (silent) return new AudioClip(path);
+        if (loaded.TryGetValue(path, out var known) && !known.effect.IsDisposed) return known;
         try
         {
-            return new Clip(path, SoundEffect.FromFile(path));
+            return loaded[path] = new Clip(path, SoundEffect.FromFile(path));
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
@@ -51,8 +54,10 @@ public sealed class MonoGameAudio : IAudioOutput
     public void Play(AudioClip clip, float volume)
     {
         if (silent || clip is not Clip c || c.effect.IsDisposed) return;
-        try { Guard(() => c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f)); }
+        // Guarded here rather than through Guard: a lambda on the clip would be made with every sound.
+        try { c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f); }
         catch (InstancePlayLimitException) { } // too many sounds at once: this one is skipped
+        catch (Exception e) when (IsDeviceFailure(e)) { GoSilent(e); }
     }
 
     public void PlayLoop(AudioClip clip, float volume)

@@ -28,6 +28,7 @@ public static class GameScene
         ReplayBar.create();
         new GameObject("GameCamera").AddComponent<LevelCamera>();
         new GameObject("MapLoader").AddComponent<MapLoader>();
+        new GameObject("LevelMusic").AddComponent<LevelMusic>();
         new GameObject("MultiplayerGameServer").AddComponent<MultiplayerGameServer>();
         if (Util.MULTIPLAYER != EMultiplayer.disabled && LinkNetwork.enabled) LinkHud.create();
     }

@@ -331,11 +331,14 @@ public class Controls : Component
         if (!focused) OnApplicationPause(true);
     }
 
-    /// <summary>The game went to the background: a running game pauses, and a held move ends (its release will not be seen).</summary>
+    /// <summary>
+    /// The game went to the background: a running game pauses, and a held move ends (its release will
+    /// not be seen). A two-player game goes on: it is the other player's game too.
+    /// </summary>
     public void OnApplicationPause(bool pause)
     {
         if (!pause) return;
-        if (!gamePaused) pauseButton();
+        if (!gamePaused && Util.MULTIPLAYER == EMultiplayer.disabled) pauseButton();
         if (!idle) order(EOrders.stopMoving);
         idle = true;
         movingWithKeys = false;

@@ -60,7 +60,7 @@ public static class InGamePrefabs
         bool help = Util.MULTIPLAYER == EMultiplayer.disabled && LossStreak.offersShowMe(Util.CURRENT_MAP);
         var ui = new GamePanelBuilder("restart", "game.died", 0, help ? 3 : 2);
         var menu = ui.root.AddComponent<RestartMenu>();
-        ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 20), new Vector2(40, 40), Color.white);
+        ScreenUi.image(ui.plate, "Skull", "Sprites/Game/playerDead", new Vector2(0.5f, 1), new Vector2(0, 34), new Vector2(40, 40), Color.white);
         ui.button("game.tryAgain", menu.restartButton);
         if (help) ui.button("game.showMe", ShowMe.start);
         ui.button("pause.levels", () => Controls.instance?.backButton());

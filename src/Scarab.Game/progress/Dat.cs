@@ -10,6 +10,7 @@ public static partial class Dat
     public const int LEVELS_PER_WORLD = 18;
 
     const string MASTER_VOLUME = "MASTER_VOLUME";
+    const string MUSIC_VOLUME = "MUSIC_VOLUME";
     const string ZOOM = "ZOOM";
     const string CONTROL_SIZE = "CONTROL_SIZE";
     const string CONTROL_TYPE = "CONTROL_TYPE";
@@ -24,6 +25,7 @@ public static partial class Dat
     const string SHOW_GHOST = "SHOW_GHOST";
 
     const float DEFAULT_MASTER_VOLUME = 1f;
+    const float DEFAULT_MUSIC_VOLUME = 1f;
     const float DEFAULT_ZOOM = 0.5f;
     const float CONTROL_SIZE_WITHOUT_DPI = 0.6f;
     /// <summary>The controls' size on a screen of one inch diagonal; smaller on larger screens.</summary>
@@ -31,7 +33,7 @@ public static partial class Dat
 
     sealed class State
     {
-        public float masterVolume, zoom, controlSize;
+        public float masterVolume, musicVolume, zoom, controlSize;
         public int controlType;
         public bool googlePlayEnabled, googleNeedSave, multiplayerActive;
         public string serverIp;
@@ -45,6 +47,8 @@ public static partial class Dat
     static State state => global.Value ??= new State();
 
     public static float masterVolume { get => state.masterVolume; set { state.masterVolume = value; PlayerPrefs.SetFloat(MASTER_VOLUME, value); } }
+    /// <summary>The music's share of the master volume (0 silent .. 1 full); the effects do not follow it.</summary>
+    public static float musicVolume { get => state.musicVolume; set { state.musicVolume = value; PlayerPrefs.SetFloat(MUSIC_VOLUME, value); } }
     public static float zoom { get => state.zoom; set { state.zoom = value; PlayerPrefs.SetFloat(ZOOM, value); } }
     public static float controlSize { get => state.controlSize; set { state.controlSize = value; PlayerPrefs.SetFloat(CONTROL_SIZE, value); } }
     /// <summary>0 the pad on the left, 1 the layout mirrored.</summary>
@@ -75,6 +79,7 @@ public static partial class Dat
         state.loaded = true;
         if (!PlayerPrefs.HasKey(MASTER_VOLUME)) PlayerPrefs.SetFloat(MASTER_VOLUME, DEFAULT_MASTER_VOLUME);
         state.masterVolume = readFloat(MASTER_VOLUME, DEFAULT_MASTER_VOLUME, 0, 1);
+        state.musicVolume = readFloat(MUSIC_VOLUME, DEFAULT_MUSIC_VOLUME, 0, 1);
         if (!PlayerPrefs.HasKey(ZOOM)) PlayerPrefs.SetFloat(ZOOM, DEFAULT_ZOOM);
         state.zoom = readFloat(ZOOM, DEFAULT_ZOOM, 0, 1);
         float sizeDefault = defaultControlSize(Screen.dpi, Screen.width, Screen.height);

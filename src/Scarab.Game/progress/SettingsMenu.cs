@@ -22,7 +22,7 @@ public class SettingsMenu : Component
     /// <summary>A settings menu is open (the game's pause key is refused meanwhile).</summary>
     public static bool exists { get => open.Value; set => open.Value = value; }
 
-    public SettingsSlider volumeSlider, zoomSlider, sizeSlider;
+    public SettingsSlider volumeSlider, musicSlider, zoomSlider, sizeSlider;
     public TextLabel controlsTypeText;
     public SpriteRenderer controlsTypeImage;
     public SpriteRenderer showTime;
@@ -77,6 +77,7 @@ public class SettingsMenu : Component
         androidVolume ??= GetComponent<AndroidVolume>() ?? AddComponent<AndroidVolume>();
         Dat.masterVolume = androidVolume.getVolume();
         volumeSlider.value = Dat.masterVolume;
+        musicSlider.value = Dat.musicVolume;
         zoomSlider.value = Dat.zoom;
         sizeSlider.value = Dat.controlSize;
         showControlType();
@@ -114,6 +115,9 @@ public class SettingsMenu : Component
         androidVolume.getVolume();
         if (androidVolume.androidVolume != AndroidVolume.toSteps(value)) androidVolume.setVolume(value);
     }
+
+    /// <summary>The music follows at once: its players watch the setting.</summary>
+    public void musicChanged(float value) => Dat.musicVolume = value;
 
     public void zoomChanged(float value)
     {

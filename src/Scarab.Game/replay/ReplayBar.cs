@@ -91,7 +91,10 @@ public class ReplayBar : Component
         time.timeScale = on ? 0 : replay.playSpeed;
     }
 
-    void dragged(float fraction) => seek((int)Math.Round(fraction * replay.lengthMs));
+    void dragged(float fraction) => seek((int)Math.Round(fraction * span));
+
+    /// <summary>The bar's whole length: the replay's, or the game time once the game has gone on past its last event.</summary>
+    static int span => Math.Max(replay.lengthMs, EventManager.instance.gameTime);
 
     /// <summary>Shows the replay at game time <paramref name="gameTimeMs"/> (within its length).</summary>
     public void seek(int gameTimeMs)
@@ -102,7 +105,7 @@ public class ReplayBar : Component
             return;
         }
         var r = replay;
-        int t = Math.Clamp(gameTimeMs, 0, r.lengthMs);
+        int t = Math.Clamp(gameTimeMs, 0, span);
         var events = EventManager.instance;
         if (t >= events.gameTime)
         {
@@ -122,7 +125,7 @@ public class ReplayBar : Component
     /// <summary>The knob and the times follow the clock; the texts are made only when the tenths change.</summary>
     void show()
     {
-        int now = EventManager.instance.gameTime, length = replay.lengthMs;
+        int now = EventManager.instance.gameTime, length = span;
         if (!slider.dragging && length > 0) slider.value = (float)Math.Min(now, length) / length;
         if (now / 100 == shownTenths && length == shownLength) return;
         (shownTenths, shownLength) = (now / 100, length);

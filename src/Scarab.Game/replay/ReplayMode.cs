@@ -160,9 +160,13 @@ public class ReplayMode : Component
     {
         var events = GameEvents.instance;
         if (events.checkEventMove(player, direction)) events.eventMove(player, direction);
-        else retry(new PendingMove(this, player, direction),
-            () => "ERROR al ejecutar evento Mover: " + direction + " " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture));
+        else retryMove(player, direction);
     }
+
+    // Apart from eventMove, whose every call would otherwise make this warning's closure.
+    void retryMove(Player player, EDirection direction) =>
+        retry(new PendingMove(this, player, direction),
+            () => "ERROR al ejecutar evento Mover: " + direction + " " + EventManager.instance.gameTime.ToString(CultureInfo.InvariantCulture));
 
     void eventShoot(Player player)
     {

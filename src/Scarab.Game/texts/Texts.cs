@@ -14,6 +14,7 @@ public static class Texts
         // settings
         ["settings.title"] = ("SETTINGS", "AJUSTES"),
         ["settings.volume"] = ("Volume", "Volumen"),
+        ["settings.music"] = ("Music", "Música"),
         ["settings.zoom"] = ("Zoom", "Zoom"),
         ["settings.controlSize"] = ("Controls size", "Tamaño controles"),
         ["settings.controlType"] = ("Controls", "Controles"),

@@ -43,9 +43,11 @@ public class TwoWindowTests
             File.WriteAllText(map, MAP);
             int port = freePorts();
             string dll = quote(WindowRun.DesktopDll()), server = Path.Combine(dir.FullName, "server.out"), client = Path.Combine(dir.FullName, "client.out");
+            // Both start at once (the client asks again until the server answers); the client's right arrow
+            // goes down several times, so that one of them finds it in the game however fast the frames go.
             var script =
-                $"dotnet {dll} --data-dir {quote(Path.Combine(dir.FullName, "s"))} --serve --map {quote(map)} --port {port} --frames 600 --press 60:RightArrow:200 > {quote(server)} 2>&1 & " +
-                $"dotnet {dll} --data-dir {quote(Path.Combine(dir.FullName, "c"))} --join 127.0.0.1:{port} --frames 600 --press 150:RightArrow:120 --press 350:RightArrow:120 > {quote(client)} 2>&1; wait";
+                $"dotnet {dll} --data-dir {quote(Path.Combine(dir.FullName, "s"))} --serve --map {quote(map)} --port {port} --frames 900 --press 60:RightArrow:200 > {quote(server)} 2>&1 & " +
+                $"dotnet {dll} --data-dir {quote(Path.Combine(dir.FullName, "c"))} --join 127.0.0.1:{port} --frames 1500 --press 150:RightArrow:100 --press 300:RightArrow:100 --press 450:RightArrow:100 --press 600:RightArrow:100 > {quote(client)} 2>&1; wait";
             var psi = new ProcessStartInfo { UseShellExecute = false };
             if (WindowRun.XvfbRun != null)
             {

@@ -118,6 +118,18 @@ public class ControlsTests
         Assert.True(rig.controls.idle);
     }
 
+    [Fact]
+    public void Losing_the_window_focus_in_a_two_player_game_lets_go_of_the_move_but_does_not_pause_the_other_players_game()
+    {
+        using var rig = new ControlsRig(arrange: _ => Util.MULTIPLAYER = EMultiplayer.server);
+        rig.Key(KeyCode.RightArrow, true, 3);
+        rig.input.SetFocused(false);
+        rig.game.Frames(1);
+        Assert.False(rig.game.read(() => Controls.gamePaused));
+        Assert.True(rig.controls.idle);
+        Assert.Equal(EOrders.stopMoving, rig.orders.Last().order);
+    }
+
     [Theory]
     [InlineData(2.9, false)]
     [InlineData(3.1, true)]

@@ -5,8 +5,9 @@ using Xunit;
 namespace Scarab.Tests.Levels;
 
 /// <summary>
-/// The level checks over the shipped levels. Every check is enforced on the levels rebuilt to them;
-/// the levels still as first written are measured by <c>scarab check-levels</c> only.
+/// The level checks over the shipped levels. Near-copies and unused characters are looked for in the
+/// whole set; the other checks are enforced on the levels rebuilt to them, and the levels still as
+/// first written are measured by <c>scarab check-levels</c> only.
 /// </summary>
 public class ShippedLevelSetTests
 {
@@ -25,10 +26,9 @@ public class ShippedLevelSetTests
     }
 
     [Fact]
-    public void No_two_rebuilt_levels_are_near_copies()
+    public void No_two_shipped_levels_are_near_copies_and_every_map_character_is_used()
     {
-        var levels = rebuilt.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).ToHashSet();
-        var faults = LevelChecks.copies(set, 1, Dat.NUM_LEVELS).Where(f => f.levels.All(levels.Contains)).Select(f => f.text).ToList();
+        var faults = LevelChecks.copies(set, 1, Dat.NUM_LEVELS).Concat(LevelChecks.characters(set, 1, Dat.NUM_LEVELS)).Select(f => f.text).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -47,9 +47,11 @@ public class DiscoveryTests
         Assert.Equal("Q8a", client.otherId);
         for (int i = 0; i < 40; i++) clientRig.host.Step(16);
 
-        Assert.Equal(new[] { "[" + client.selfId + "|M|]" }, before.texts);
-        Assert.Empty(own.received);
-        Assert.Empty(after.received);
+        // Only this client's datagrams count: other programs on the machine may use the same port numbers.
+        string[] fromClient(RawPeer peer) => peer.texts.Where(t => t.StartsWith("[" + client.selfId + "|")).ToArray();
+        Assert.Equal(new[] { "[" + client.selfId + "|M|]" }, fromClient(before));
+        Assert.Empty(fromClient(own));
+        Assert.Empty(fromClient(after));
         Assert.Equal(0, clientRig.events.eventCount);
         server.stop();
     }

@@ -95,6 +95,10 @@ public class SettingsMenuTests
     {
         using var game = new GameHarness();
         var menu = open(game);
+        game.press(KeyCode.DownArrow);             // music
+        game.press(KeyCode.LeftArrow);
+        Assert.Equal(0.95f, game.prefs.GetFloat("MUSIC_VOLUME"), 0.001f);
+        Assert.Equal(1f, game.prefs.GetFloat("MASTER_VOLUME"), 0.001f);
         game.press(KeyCode.DownArrow);             // zoom
         game.press(KeyCode.RightArrow);
         game.press(KeyCode.RightArrow);
