@@ -7,7 +7,8 @@ namespace Scarab.Desktop;
 /// <summary>
 /// The window's performance figures: each frame's time from the start of its step to the end of its
 /// drawing, and the bytes the main thread allocated in it, over the frames after a warm-up; printed
-/// as median and 95th percentile when the run ends.
+/// as median and 95th percentile when the run ends, with the time from the process start to the end of
+/// the first frame and the resident memory at the end.
 /// </summary>
 public sealed class Bench
 {
@@ -22,6 +23,7 @@ public sealed class Bench
     readonly Stopwatch clock = new();
     long allocatedAtStart, allocatedAfterStep;
     int frame;
+    double firstFrameMs;
 
     /// <summary>The level with the most cells among the assets, or null.</summary>
     public static int? LargestLevel(HostContext host)
@@ -62,7 +64,8 @@ public sealed class Bench
     {
         clock.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-        if (++frame <= WARM_UP_FRAMES) return;
+        if (++frame == 1) firstFrameMs = SinceProcessStartMs();
+        if (frame <= WARM_UP_FRAMES) return;
         frameMs.Add(clock.Elapsed.TotalMilliseconds);
         stepMs.Add(stepEndMs);
         allocated.Add(bytes);
@@ -75,16 +78,24 @@ public sealed class Bench
         var inv = CultureInfo.InvariantCulture;
         var loader = MapLoader.instance;
         int mummies = GameController.instance?.mummys.Count ?? 0;
-        var level = loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
-        if (frameMs.Count == 0) return $"bench: {level}: too few frames (the first {WARM_UP_FRAMES} are warm-up)";
+        var level = host.Scenes.activeScene == MenuScene.NAME ? "level selection with its title scenes"
+            : loader != null ? $"level {Util.CURRENT_MAP.ToString(inv)} ({loader.width.ToString(inv)} x {loader.height.ToString(inv)} cells, {mummies.ToString(inv)} {(mummies == 1 ? "mummy" : "mummies")})" : "no level";
+        var startAndMemory = string.Format(inv, "first frame: {0:0} ms; memory: {1:0} MiB", firstFrameMs, Environment.WorkingSet / (1024.0 * 1024.0));
+        if (frameMs.Count == 0) return $"bench: {level}: too few frames (the first {WARM_UP_FRAMES} are warm-up); {startAndMemory}";
         var times = frameMs.OrderBy(t => t).ToList();
         var bytes = allocated.OrderBy(b => b).ToList();
         var steps = stepMs.OrderBy(t => t).ToList();
         return string.Format(inv,
-            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes (the game's step alone: median {10:0.000} ms, p95 {11:0.000} ms, mean {9:0} bytes)",
+            "bench: {0} at {1}x{2}, {3} frames measured: frame time median {4:0.000} ms, p95 {5:0.000} ms; allocated per frame median {6} bytes, p95 {7} bytes, mean {8:0} bytes (the game's step alone: median {10:0.000} ms, p95 {11:0.000} ms, mean {9:0} bytes); {12}",
             level, host.Screen.width, host.Screen.height, times.Count, Percentile(times, 0.5), Percentile(times, 0.95),
             Percentile(bytes, 0.5), Percentile(bytes, 0.95), bytes.Average(), allocatedStepping.Average(),
-            Percentile(steps, 0.5), Percentile(steps, 0.95));
+            Percentile(steps, 0.5), Percentile(steps, 0.95), startAndMemory);
+    }
+
+    static double SinceProcessStartMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     static T Percentile<T>(List<T> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];

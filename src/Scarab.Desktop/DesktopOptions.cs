@@ -7,6 +7,7 @@ namespace Scarab.Desktop;
 /// The desktop program's command line (besides --data-dir, which the host reads):
 /// --frames N (draw N frames, then exit 0), --screenshot FILE (with --frames: a PNG of the last frame),
 /// --bench (with --frames: frame times and allocations on the largest level, or --level N, at 1920 × 1080),
+/// --menu (with --bench: in the level selection instead, while its title scenes play),
 /// --level N (start in level N), --replay FILE (with --level: play that replay text),
 /// --press FRAME:KEY[:FRAMES] (hold a key from that frame on, one frame unless told; may repeat),
 /// --click FRAME:X,Y[:FRAMES] (the left mouse button pressed at window pixel X,Y, y down, at that frame
@@ -20,6 +21,7 @@ public sealed class DesktopOptions
     public int? frames { get; private set; }
     public string screenshot { get; private set; }
     public bool bench { get; private set; }
+    public bool benchMenu { get; private set; }
     public int? level { get; private set; }
     public string replay { get; private set; }
     public readonly List<ScriptedKey> presses = new();
@@ -41,7 +43,7 @@ public sealed class DesktopOptions
     /// <summary>A left click by the command line at window pixel (<paramref name="x"/>, <paramref name="y"/>), y down.</summary>
     public readonly record struct ScriptedClick(int frame, int x, int y, int hold);
 
-    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]... [--click FRAME:X,Y[:FRAMES]]... [--window WxH] [--resize FRAME:WxH]... [--shot FRAME:FILE]...";
+    public const string Usage = "usage: scarab-desktop [--data-dir DIR] [--frames N [--screenshot FILE.png] [--bench [--menu]]] [--level N [--replay FILE]] [--press FRAME:KEY[:FRAMES]]... [--click FRAME:X,Y[:FRAMES]]... [--window WxH] [--resize FRAME:WxH]... [--shot FRAME:FILE]...";
 
     /// <summary>Reads the options; anything it does not know is an <see cref="ArgumentException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -55,6 +57,7 @@ public sealed class DesktopOptions
                 case "--frames": o.frames = Count(Value(), "--frames", 1); break;
                 case "--screenshot": o.screenshot = Value(); break;
                 case "--bench": o.bench = true; break;
+                case "--menu": o.benchMenu = true; break;
                 case "--level": o.level = Count(Value(), "--level", 1); break;
                 case "--replay": o.replay = Value(); break;
                 case "--press": o.presses.Add(Press(Value())); break;
@@ -72,6 +75,8 @@ public sealed class DesktopOptions
         }
         if (o.screenshot != null && o.frames == null) throw new ArgumentException("--screenshot needs --frames");
         if (o.bench && o.frames == null) throw new ArgumentException("--bench needs --frames");
+        if (o.benchMenu && !o.bench) throw new ArgumentException("--menu needs --bench");
+        if (o.benchMenu && o.level != null) throw new ArgumentException("--menu benches the level selection, not --level");
         if (o.replay != null && o.level == null) throw new ArgumentException("--replay needs --level");
         if (o.serve && o.join != null) throw new ArgumentException("--serve and --join cannot go together");
         if (o.port != null && !o.serve) throw new ArgumentException("--port needs --serve");

@@ -58,8 +58,8 @@ if (options.join != null)
     }
 }
 
-int? level = options.bench ? options.level ?? Bench.LargestLevel(host) : options.level;
-if (options.bench && level == null)
+int? level = options.bench && !options.benchMenu ? options.level ?? Bench.LargestLevel(host) : options.level;
+if (options.bench && !options.benchMenu && level == null)
 {
     Console.Error.WriteLine("bench: no level among the assets (assets/Maps)");
     return 2;

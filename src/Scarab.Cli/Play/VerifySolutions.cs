@@ -17,16 +17,17 @@ public static class VerifySolutions
     public static IAssetProvider assetsFolder(string folder) => new FolderAssets(folder ?? HostContext.DefaultAssetsFolder);
 
     /// <summary>
-    /// Levels are played side by side, each in its own host context, one per processor; their lines
-    /// come out in level order as soon as every level before them is done.
+    /// Levels are played side by side, each in its own host context, one per processor (or on
+    /// <paramref name="threads"/> threads); their lines come out in level order as soon as every level
+    /// before them is done.
     /// </summary>
-    public static VerifyReport verify(IAssetProvider assets, int from, int to, bool twoPlayer, int maxTime, double frameMs, Action<string> line)
+    public static VerifyReport verify(IAssetProvider assets, int from, int to, bool twoPlayer, int maxTime, double frameMs, Action<string> line, int threads = 0)
     {
         var levels = Enumerable.Range(from, to - from + 1)
             .Select(level => (level, solution: assets.ReadText(HeadlessGame.solutionName(level, twoPlayer))))
             .Where(l => l.solution != null || assets.ReadText(HeadlessGame.levelName(l.level, twoPlayer)) != null)
             .ToArray();
-        return inOrder(levels, l => "level " + l.level.ToString(CultureInfo.InvariantCulture), l => check(assets, l.level, twoPlayer, l.solution, maxTime, frameMs), line);
+        return inOrder(levels, l => "level " + l.level.ToString(CultureInfo.InvariantCulture), l => check(assets, l.level, twoPlayer, l.solution, maxTime, frameMs), line, threads);
     }
 
     /// <summary>
@@ -64,13 +65,13 @@ public static class VerifySolutions
         return play(() => HeadlessGame.loadMap(mapText, false), replay, maxTime, frameMs);
     }
 
-    /// <summary>Runs <paramref name="check"/> on every item, one per processor, and gives their lines in item order.</summary>
-    static VerifyReport inOrder<T>(T[] items, Func<T, string> label, Func<T, (bool ok, string text, int gameTime)> check, Action<string> line)
+    /// <summary>Runs <paramref name="check"/> on every item, one per processor unless <paramref name="threads"/> says, and gives their lines in item order.</summary>
+    static VerifyReport inOrder<T>(T[] items, Func<T, string> label, Func<T, (bool ok, string text, int gameTime)> check, Action<string> line, int threads = 0)
     {
         var results = new (bool ok, string text, int gameTime)?[items.Length];
         int printed = 0;
         var gate = new object();
-        Parallel.For(0, items.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        Parallel.For(0, items.Length, new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount }, i =>
         {
             var result = check(items[i]);
             lock (gate)

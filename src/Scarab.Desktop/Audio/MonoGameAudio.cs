@@ -54,8 +54,10 @@ public sealed class MonoGameAudio : IAudioOutput
     public void Play(AudioClip clip, float volume)
     {
         if (silent || clip is not Clip c || c.effect.IsDisposed) return;
-        try { Guard(() => c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f)); }
+        // Guarded here rather than through Guard: a lambda on the clip would be made with every sound.
+        try { c.effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f); }
         catch (InstancePlayLimitException) { } // too many sounds at once: this one is skipped
+        catch (Exception e) when (IsDeviceFailure(e)) { GoSilent(e); }
     }
 
     public void PlayLoop(AudioClip clip, float volume)

@@ -6,8 +6,11 @@ namespace Scarab.Desktop.Rendering;
 
 /// <summary>
 /// The material looks, worked out on the CPU from a sprite's own pixels (DesktopGL cannot build
-/// shaders at run time). Each look is cut into a few steps of its progress or phase; a step's picture
-/// is made once, on first use, and kept. Looks that reach past the sprite (the glow) get a margin.
+/// shaders at run time). Each look is cut into a few steps of its progress or phase; the first time a
+/// sprite shows a look, every step of it is made at once, side by side in one strip texture, and kept.
+/// The pixels are worked out in buffers kept from one strip to the next, so a sprite that starts a
+/// look in play costs one texture and no garbage. Looks that reach past the sprite (the glow) get a
+/// margin.
 /// </summary>
 public sealed class MaterialLooks : IDisposable
 {
@@ -15,30 +18,44 @@ public sealed class MaterialLooks : IDisposable
     const int GLOW_MARGIN = 3;
     const float GLOW_PERIOD = 1.6f;
     const float SURFACE_PERIOD = 1.0f;
+    /// <summary>The buffers are made up front for sprites this size (the tiles), so play never grows them.</summary>
+    const int PREPARED_SPRITE_SIZE = 32;
 
-    public readonly record struct Look(Texture2D texture, int margin);
+    /// <summary>One step of a look: its strip and the step's place in it.</summary>
+    public readonly record struct Look(Texture2D texture, Microsoft.Xna.Framework.Rectangle source, int margin);
+
+    readonly record struct Strip(Texture2D texture, int stepWidth, int stepHeight, int margin);
 
     readonly GraphicsDevice device;
     readonly TexturePages pages;
-    readonly Dictionary<(Sprite, MaterialKind, int), Look> made = new();
+    readonly Dictionary<(Sprite, MaterialKind), Strip> made = new();
+    XColor[] spritePixels, stripPixels;
 
     public MaterialLooks(GraphicsDevice device, TexturePages pages)
     {
         this.device = device;
         this.pages = pages;
+        int side = PREPARED_SPRITE_SIZE + 2 * GLOW_MARGIN;
+        spritePixels = new XColor[PREPARED_SPRITE_SIZE * PREPARED_SPRITE_SIZE];
+        stripPixels = new XColor[side * side * (STEPS + 1)];
     }
 
     /// <summary>The picture of <paramref name="s"/> under a look at <paramref name="amount"/>; null when the sprite's pixels are unknown.</summary>
     public Look? Get(Sprite s, MaterialKind kind, float amount)
     {
-        int step = Step(kind, amount);
-        if (made.TryGetValue((s, kind, step), out var look)) return look;
-        var src = pages.PixelsOf(s);
-        if (src == null) return null;
-        look = Make(src, s.width, s.height, kind, step);
-        made[(s, kind, step)] = look;
-        return look;
+        if (!made.TryGetValue((s, kind), out var strip))
+        {
+            if (!pages.CopyPixels(s, ref spritePixels)) return null;
+            strip = Make(spritePixels, s.width, s.height, kind);
+            made[(s, kind)] = strip;
+        }
+        var source = new Microsoft.Xna.Framework.Rectangle(Step(kind, amount) * strip.stepWidth, 0, strip.stepWidth, strip.stepHeight);
+        return new Look(strip.texture, source, strip.margin);
     }
+
+    /// <summary>The timed looks keep a last step for "done"; the moving ones wrap around.</summary>
+    static int StepCount(MaterialKind kind) =>
+        kind == MaterialKind.Connection ? 1 : MaterialLook.IsTimed(kind) ? STEPS + 1 : STEPS;
 
     static int Step(MaterialKind kind, float amount)
     {
@@ -49,25 +66,30 @@ public sealed class MaterialLooks : IDisposable
             MaterialKind.Connection => 0,
             _ => Math.Clamp(amount, 0f, 1f),
         };
-        // The timed looks keep a last step for "done"; the moving ones wrap around.
         return MaterialLook.IsTimed(kind) ? (int)MathF.Round(t * STEPS) : (int)(t * STEPS) % STEPS;
     }
 
     static float Frac(float v) => v - MathF.Floor(v);
 
-    Look Make(XColor[] src, int w, int h, MaterialKind kind, int step)
+    Strip Make(XColor[] src, int w, int h, MaterialKind kind)
     {
-        float t = (float)step / STEPS;
         int m = kind == MaterialKind.Glow ? GLOW_MARGIN : 0;
-        int ow = w + 2 * m, oh = h + 2 * m;
-        var dst = new XColor[ow * oh];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                dst[(y + m) * ow + x + m] = Pixel(src[y * w + x], x, y, w, h, kind, t);
-        if (kind == MaterialKind.Glow) AddHalo(src, w, h, dst, ow, Pulse(t));
-        var tex = new Texture2D(device, ow, oh);
-        tex.SetData(dst);
-        return new Look(tex, m);
+        int ow = w + 2 * m, oh = h + 2 * m, steps = StepCount(kind), stripWidth = ow * steps;
+        if (stripPixels.Length < stripWidth * oh) stripPixels = new XColor[stripWidth * oh];
+        var dst = stripPixels;
+        Array.Clear(dst, 0, stripWidth * oh);
+        for (int step = 0; step < steps; step++)
+        {
+            float t = (float)step / STEPS;
+            int left = step * ow;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    dst[(y + m) * stripWidth + left + x + m] = Pixel(src[y * w + x], x, y, w, h, kind, t);
+            if (kind == MaterialKind.Glow) AddHalo(src, w, h, dst, stripWidth, left, Pulse(t));
+        }
+        var tex = new Texture2D(device, stripWidth, oh);
+        tex.SetData(dst, 0, stripWidth * oh);
+        return new Strip(tex, ow, oh, m);
     }
 
     static XColor Pixel(XColor c, int x, int y, int w, int h, MaterialKind kind, float t)
@@ -111,7 +133,7 @@ public sealed class MaterialLooks : IDisposable
     static float Pulse(float t) => 0.5f + 0.5f * MathF.Sin(t * 2f * MathF.PI);
 
     /// <summary>A soft gold halo on the transparent pixels near the sprite's outline.</summary>
-    static void AddHalo(XColor[] src, int w, int h, XColor[] dst, int ow, float pulse)
+    static void AddHalo(XColor[] src, int w, int h, XColor[] dst, int rowWidth, int left, float pulse)
     {
         int m = GLOW_MARGIN;
         for (int y = -m; y < h + m; y++)
@@ -127,7 +149,7 @@ public sealed class MaterialLooks : IDisposable
                 if (nearest > m) continue;
                 float a = (1f - nearest / (m + 1)) * (0.25f + 0.45f * pulse);
                 int alpha = (int)(a * 255);
-                dst[(y + m) * ow + x + m] = new XColor(255 * alpha / 255, 214 * alpha / 255, 110 * alpha / 255, alpha);
+                dst[(y + m) * rowWidth + left + x + m] = new XColor(255 * alpha / 255, 214 * alpha / 255, 110 * alpha / 255, alpha);
             }
     }
 

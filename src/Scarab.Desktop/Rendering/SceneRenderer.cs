@@ -92,8 +92,11 @@ public sealed class SceneRenderer : IDisposable
                 break;
             }
             case ParticleEmitter e:
-                foreach (var particle in e.particles)
+                // by index: a foreach over the read-only list would box its enumerator every frame
+                var particles = e.particles;
+                for (int i = 0; i < particles.Count; i++)
                 {
+                    var particle = particles[i];
                     var size = e.SizeAt(particle) * view.unit;
                     var at = new XVector2(view.TargetX(particle.position.x), view.TargetY(particle.position.y));
                     DrawParticle(e, e.ColorAt(particle), at, size);
@@ -151,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
         if (kind != MaterialKind.Plain && looks.Get(s, kind, r.lookAmount) is { } look)
         {
             tex = look.texture;
-            src = new XRect(0, 0, tex.Width, tex.Height);
+            src = look.source;
             origin += new XVector2(look.margin, look.margin);
         }
         var effects = SpriteEffects.None;

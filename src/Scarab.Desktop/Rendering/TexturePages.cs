@@ -25,6 +25,8 @@ public sealed class TexturePages : IDisposable
     /// <summary>Loads the pages the catalogue has gained since the last call.</summary>
     public void Sync(SpriteCatalogue catalogue)
     {
+        // nearly every frame gains none: counting spares copying the names
+        if (catalogue.PageCount == textures.Count) return;
         var names = catalogue.Pages;
         for (int i = textures.Count; i < names.Count; i++)
         {
@@ -62,16 +64,19 @@ public sealed class TexturePages : IDisposable
     /// <summary>The page texture of a sprite, or null when it cannot be drawn.</summary>
     public Texture2D TextureOf(Sprite s) => s.page >= 0 && s.page < textures.Count ? textures[s.page] : null;
 
-    /// <summary>The sprite's own pixels, premultiplied, row by row from the top.</summary>
-    public XColor[] PixelsOf(Sprite s)
+    /// <summary>
+    /// Copies the sprite's own pixels, premultiplied, row by row from the top, into the start of
+    /// <paramref name="into"/> (made larger when it is too small); false when they are unknown.
+    /// </summary>
+    public bool CopyPixels(Sprite s, ref XColor[] into)
     {
         var tex = TextureOf(s);
-        if (tex == null || s.x < 0 || s.y < 0 || s.x + s.width > tex.Width || s.y + s.height > tex.Height) return null;
+        if (tex == null || s.x < 0 || s.y < 0 || s.x + s.width > tex.Width || s.y + s.height > tex.Height) return false;
         var page = pixels[s.page];
-        var result = new XColor[s.width * s.height];
+        if (into.Length < s.width * s.height) into = new XColor[s.width * s.height];
         for (int row = 0; row < s.height; row++)
-            Array.Copy(page, (s.y + row) * tex.Width + s.x, result, row * s.width, s.width);
-        return result;
+            Array.Copy(page, (s.y + row) * tex.Width + s.x, into, row * s.width, s.width);
+        return true;
     }
 
     public void Dispose()

@@ -13,7 +13,7 @@ public class AudioManager : Component
 
     public IAudio2D audio2D;
     /// <summary>This frame's requests, in the order first asked for.</summary>
-    readonly List<(string path, float volume)> clipsToPlay = new();
+    List<(string path, float volume)> clipsToPlay = new(), playing = new();
 
     /// <summary>Creates the service unless one is already live (a second one removes itself).</summary>
     public static AudioManager create() => new GameObject("AudioManager").AddComponent<AudioManager>();
@@ -39,8 +39,10 @@ public class AudioManager : Component
 
     public void Play2(string path, float volume)
     {
-        int i = clipsToPlay.FindIndex(c => c.path == path);
-        if (i < 0) clipsToPlay.Add((path, volume));
+        // A plain search: a lambda on path would be made anew with every sound.
+        int i = 0;
+        while (i < clipsToPlay.Count && clipsToPlay[i].path != path) i++;
+        if (i == clipsToPlay.Count) clipsToPlay.Add((path, volume));
         else clipsToPlay[i] = (path, SumVolumes(clipsToPlay[i].volume, volume));
     }
 
@@ -56,9 +58,10 @@ public class AudioManager : Component
     public override void LateUpdate()
     {
         if (clipsToPlay.Count == 0) return;
-        var requests = clipsToPlay.ToArray();
-        clipsToPlay.Clear();
-        foreach (var (path, volume) in requests) audio2D.play(path, volume);
+        // The two lists change places, so a sound asked for while these play waits for the next frame.
+        (playing, clipsToPlay) = (clipsToPlay, playing);
+        foreach (var (path, volume) in playing) audio2D.play(path, volume);
+        playing.Clear();
     }
 
     public override void OnDestroy()

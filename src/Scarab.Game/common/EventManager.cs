@@ -138,17 +138,24 @@ public class EventManager : Component
     {
         if (!onGameThread)
         {
-            // Time -1 sorts before everything: at the next step the game thread adds it with the
-            // delay counted from its own clock.
-            lock (queueLock)
-            {
-                push(-1, () => addEvent(delay, action));
-                switchOnFromOtherThread();
-            }
+            addEventFromOtherThread(delay, action);
             return;
         }
         checkDisabled();
         lock (queueLock) push(_gameTime + delay, action);
+    }
+
+    // Apart from addEvent, so the closure is made only on this path: the compiler makes a lambda's
+    // captured parameters at the start of the method that holds it, on every call.
+    void addEventFromOtherThread(int delay, Action action)
+    {
+        // Time -1 sorts before everything: at the next step the game thread adds it with the
+        // delay counted from its own clock.
+        lock (queueLock)
+        {
+            push(-1, () => addEvent(delay, action));
+            switchOnFromOtherThread();
+        }
     }
 
     public void addEventAbsolute(int eventTime, Action action)

@@ -19,6 +19,7 @@ public class ShowFps : Component
 
     public float timeCountFps = 0.5f, timeLastFpsUpdate;
     public int countFps, showFps;
+    int shownFps;
     public int falseFps, lastWaitTime;
     public bool show = true;
     public float color_r, color_g, color_b, color_a = 1;
@@ -48,7 +49,12 @@ public class ShowFps : Component
         if (dt > 0) fps = round(1 / dt);
         if (falseFps >= MIN_LIMITED_FPS) limit(dt);
         label.gameObject.SetActive(show && Hack.hacksEnabled);
-        label.text = "fps:" + showFps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // the text is made only when the figure changes, not every frame
+        if (showFps != shownFps || label.text.Length == 0)
+        {
+            shownFps = showFps;
+            label.text = "fps:" + showFps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         label.color = new Color(color_r, color_g, color_b, color_a);
     }
 

@@ -54,7 +54,13 @@ public class MenuPageController : Component
     }
 
     /// <summary>The page showing <paramref name="world"/>, if one does.</summary>
-    public MenuPage pageOf(int world) => Array.Find(pages, p => p.numPage == world);
+    // A plain loop: the menu asks every frame, and a lambda on world would be made each time.
+    public MenuPage pageOf(int world)
+    {
+        foreach (var p in pages)
+            if (p.numPage == world) return p;
+        return null;
+    }
 
     void show(MenuPage page, int world)
     {

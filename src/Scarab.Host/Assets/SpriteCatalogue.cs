@@ -27,6 +27,9 @@ public sealed class SpriteCatalogue
     /// <summary>Page file names, by page index.</summary>
     public IReadOnlyList<string> Pages { get { lock (gate) { LoadPending(); return pages.ToArray(); } } }
 
+    /// <summary>How many pages there are, without copying their names.</summary>
+    public int PageCount { get { lock (gate) { LoadPending(); return pages.Count; } } }
+
     /// <summary>Empties the catalogue and reads this atlas file at the first request; a missing file leaves it empty.</summary>
     public void UseAtlasFile(string atlasPath)
     {

@@ -55,13 +55,16 @@ public sealed partial class HostContext
         var value = globals[slot];
         // A slot belongs to one Global<T> and only WriteGlobal<T> fills it, so a reference needs no type test.
         if (!typeof(T).IsValueType) return Unsafe.As<object, T>(ref value);
-        return value is T v ? v : default;
+        return value is StrongBox<T> box ? box.Value : default;
     }
 
     internal void WriteGlobal<T>(int slot, T value)
     {
         if (slot >= globals.Length) Array.Resize(ref globals, Math.Max(slot + 1, globals.Length * 2));
-        globals[slot] = value;
+        if (!typeof(T).IsValueType) globals[slot] = value;
+        // A value keeps the box it was first put in: boxing it anew would make garbage at every write.
+        else if (globals[slot] is StrongBox<T> box) box.Value = value;
+        else globals[slot] = new StrongBox<T>(value);
     }
 
     /// <summary>Runs one frame of <paramref name="unscaledDeltaMs"/> real milliseconds.</summary>

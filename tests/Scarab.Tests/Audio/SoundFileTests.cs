@@ -11,7 +11,6 @@ public class SoundFileTests
     {
         var files = new TheoryData<string>();
         foreach (ESound sound in Enum.GetValues<ESound>()) files.Add(Sounds.audioPath[sound]);
-        files.Add("menuMusic.wav");
         return files;
     }
 

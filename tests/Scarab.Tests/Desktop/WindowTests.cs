@@ -27,12 +27,32 @@ public class WindowTests
         }
     }
 
+    [WindowFact]
+    public void The_menu_bench_measures_the_level_selection_and_tells_the_first_frame_and_the_memory()
+    {
+        var dir = Directory.CreateTempSubdirectory("scarab-window-");
+        try
+        {
+            var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(120), "1920x1080",
+                "--data-dir", Path.Combine(dir.FullName, "data"), "--frames", "70", "--bench", "--menu");
+
+            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            Assert.Matches(@"bench: level selection with its title scenes at 1920x1080, 10 frames measured: .*; first frame: [1-9]\d* ms; memory: [1-9]\d* MiB", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--fullscreen")]
     [InlineData("--bench")]
+    [InlineData("--frames", "10", "--menu")]
+    [InlineData("--frames", "10", "--bench", "--menu", "--level", "3")]
     [InlineData("--replay", "solution.txt")]
     [InlineData("--press", "10:NoSuchKey")]
     [InlineData("--level", "0")]
