@@ -13,8 +13,8 @@ namespace MapEditor;
 public class CheckPanel : Component
 {
     public const int SHOWN_NOTES = 8;
-    /// <summary>Characters a line holds before it breaks at a space.</summary>
-    const int LINE_CHARACTERS = 90;
+    /// <summary>The width a character of the list takes, on average; a line breaks at a space before it leaves the plate.</summary>
+    const float CHARACTER_WIDTH = 5;
     const float LINE_HEIGHT = 12, PADDING = 10;
     static readonly Color markColor = Color.FromBytes(255, 70, 60);
 
@@ -47,7 +47,7 @@ public class CheckPanel : Component
         var text = new StringBuilder();
         int lines = 0;
         for (int i = 0; i < found.Count && i < SHOWN_NOTES; i++)
-            foreach (var line in wrap(number(i + 1) + "  " + found[i].text))
+            foreach (var line in wrap(number(i + 1) + "  " + found[i].text, lineCharacters))
             {
                 text.Append(line).Append('\n');
                 lines++;
@@ -92,14 +92,25 @@ public class CheckPanel : Component
         if (editor.editorGenerateMap.version != checkedVersion || global::Util.clickBackButton()) close();
     }
 
-    /// <summary>A long note broken at spaces into lines that fit the list, the later ones indented.</summary>
-    static IEnumerable<string> wrap(string note)
+    /// <summary>Characters a line holds in the plate's present width.</summary>
+    int lineCharacters => Math.Max(20, (int)((plate.GetComponent<RectTransform>().sizeDelta.x - 2 * PADDING) / CHARACTER_WIDTH));
+
+    /// <summary>The title and the lines follow the plate's width (set by the top bar's lay-out); a shown list is broken again.</summary>
+    public void fitWidth()
+    {
+        var t = title.GetComponent<RectTransform>();
+        t.sizeDelta = new Vector2(plate.GetComponent<RectTransform>().sizeDelta.x - 2 * PADDING, t.sizeDelta.y);
+        if (plate.activeSelf && editor.editorGenerateMap.version == checkedVersion) check();
+    }
+
+    /// <summary>A long note broken at spaces into lines of at most <paramref name="characters"/>, the later ones indented.</summary>
+    static IEnumerable<string> wrap(string note, int characters)
     {
         var rest = note;
-        while (rest.Length > LINE_CHARACTERS)
+        while (rest.Length > characters)
         {
-            int cut = rest.LastIndexOf(' ', LINE_CHARACTERS);
-            if (cut <= 0) cut = LINE_CHARACTERS;
+            int cut = rest.LastIndexOf(' ', characters);
+            if (cut <= 0) cut = characters;
             yield return rest[..cut];
             rest = "    " + rest[cut..].TrimStart();
         }

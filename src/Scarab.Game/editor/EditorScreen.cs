@@ -5,14 +5,17 @@ namespace MapEditor;
 
 /// <summary>
 /// The editor's screen layer, in canvas units of a 360-unit-high screen: the diamond counter, the
-/// back and play buttons, the message line, the saved-map panel with its rows, and the help.
+/// back and play buttons, the message line, the saved-map panel with its rows, and the help. The top
+/// bar and the panels under it are fitted to the window's shape by <see cref="EditorTopBar"/>.
 /// </summary>
 public static class EditorScreen
 {
     const float REFERENCE_HEIGHT = 360;
-    const float TOP_BAR = 40, BOTTOM_BAR = 44;
+    const float TOP_BAR = EditorTopBar.ROW_HEIGHT + 4, BOTTOM_BAR = EditorTopBar.BOTTOM_BAR;
     const float PANEL_WIDTH = 150;
     const float ICON = 30;
+    /// <summary>The three icons at the right end of the top bar (help, play, back), with the margin to the edge.</summary>
+    const float ICONS_WIDTH = 8 + 3 * ICON + 2 * 6;
     const float TOOLS_X = 96, TOOL_WIDTH = 56, TOOLS = 3;
     const float CHECK_WIDTH = 472;
     const float PROOF_X = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4, PROOF_WIDTH = 236;
@@ -37,6 +40,24 @@ public static class EditorScreen
         editor.checkPanel = checkPanel(editor, canvas);
         check.GetComponent<Button>().listener = editor.checkPanel;
         names(editor, screen);
+        topBar(editor, canvas);
+    }
+
+    static void topBar(EditorController editor, GameObject canvas)
+    {
+        var bar = canvas.AddComponent<EditorTopBar>();
+        bar.canvas = canvas.GetComponent<Canvas>();
+        bar.referenceHeight = REFERENCE_HEIGHT;
+        // the counter and the word buttons, the icons with their margin, and a gap between
+        bar.firstRowWidth = TOOLS_X + TOOLS * (TOOL_WIDTH + 4) + 4 + ICONS_WIDTH;
+        (bar.proofX, bar.proofWidth) = (PROOF_X, PROOF_WIDTH);
+        bar.proofPlates = new[] { editor.proofLine.gameObject, editor.findWay.plate };
+        bar.savePanel = editor.savePanelController.panelRoot.GetComponent<RectTransform>();
+        bar.savePanelController = editor.savePanelController;
+        bar.message = editor.message.plate;
+        bar.checkPlate = editor.checkPanel.plate;
+        bar.checkPanel = editor.checkPanel;
+        (bar.checkX, bar.checkWidth) = (PANEL_WIDTH + 8, CHECK_WIDTH);
     }
 
     static void counter(EditorController editor, DMEditorController screen, GameObject canvas)

@@ -72,6 +72,9 @@ public class PaletteLegend : Component
         int rows = (list.Count + COLUMNS - 1) / COLUMNS;
         float height = TOP + rows * ROW_HEIGHT + BOTTOM;
         var p = SettingsUi.nineSlice(canvas, "Legend", EditorLook.RIM, EditorLook.RIM_BORDER, Vector2.zero, new Vector2(WIDTH, height), Color.white);
+        // never wider or taller than the window, whatever its shape
+        var fit = p.AddComponent<CanvasScalerLimits>();
+        (fit.minSizeX, fit.minSizeY, fit.maxSizeX, fit.maxSizeY) = (0, 0, 0.96f, 0.9f);
         ScreenUi.label(p, "Title", Texts.get("editor.legend"), 14, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(WIDTH - 20, 16), EditorLook.gold);
         ScreenUi.label(p, "Hint", Texts.get("editor.legendHint"), 8, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(WIDTH - 20, 10), Color.white);
         for (int i = 0; i < list.Count; i++)

@@ -72,9 +72,15 @@ public class ReplayMode : Component
         }
     }
 
-    /// <summary>Schedules one event at an absolute game time (the two-player client feeds the server's events here).</summary>
+    /// <summary>
+    /// Schedules one event at an absolute game time (the two-player client feeds the server's events here).
+    /// Live input reaches the game after the frame, when everything due by then has run; an event
+    /// scheduled ahead of time would run before the game's own work due at its time that was queued
+    /// later (a switch coming to rest, a step ending). So when its time comes it queues itself once
+    /// more, behind all that is due then, and is carried out there.
+    /// </summary>
     public void loadEventAbsolute(GameEvents.BasicEvent basicEvent, int absoluteTime) =>
-        EventManager.instance.addEventAbsolute(absoluteTime, track(new PendingEvent(this, basicEvent)));
+        EventManager.instance.addEventAbsolute(absoluteTime, track(new DueEvent(this, basicEvent)));
 
     public override void Update()
     {
@@ -228,6 +234,11 @@ public class ReplayMode : Component
     }
 
     // Scheduled playback actions, each its own target, so that stopReplay finds every one of them in the queue.
+    sealed class DueEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
+    {
+        protected override void execute() => EventManager.instance.addEvent(0, owner.track(new PendingEvent(owner, basicEvent)));
+    }
+
     sealed class PendingEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
     {
         protected override void execute() => owner.executeEventInmediate(basicEvent);

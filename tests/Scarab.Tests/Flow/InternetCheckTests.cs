@@ -17,10 +17,14 @@ public class InternetCheckTests
         return port;
     }
 
-    /// <summary>Steps frames of 100 ms until the sequence ends; real I/O decides when, so only the frame count is bounded.</summary>
-    static void stepUntil(HostContext host, Coroutine routine, int maxFrames = 300)
+    /// <summary>Real I/O decides when the check answers, so the wait is bounded by the wall clock: a loaded machine may be slow to answer.</summary>
+    static readonly TimeSpan ioLimit = TimeSpan.FromSeconds(30);
+
+    /// <summary>Steps frames of 100 ms until <paramref name="done"/> or the wall-clock limit.</summary>
+    static void stepUntil(HostContext host, Func<bool> done)
     {
-        for (int i = 0; i < maxFrames && !routine.finished; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < ioLimit)
         {
             host.Step(100);
             Thread.Sleep(10);
@@ -45,7 +49,7 @@ public class InternetCheckTests
         var log = host.Log.Capture();
         U.connectionCheckAddress = $"http://127.0.0.1:{port}/generate_204";
         var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
-        stepUntil(host, routine);
+        stepUntil(host, () => routine.finished);
         Assert.True(routine.finished);
         Assert.True(served.IsCompleted);
         Assert.Equal(new[] { "Internet connection!" }, log.Select(e => e.Text));
@@ -60,11 +64,7 @@ public class InternetCheckTests
         var log = host.Log.Capture();
         U.connectionCheckAddress = $"http://127.0.0.1:{port}/";
         var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
-        for (int i = 0; i < 300 && log.Count(e => e.Text == "waitForInternet") < 2; i++)
-        {
-            host.Step(100);
-            Thread.Sleep(5);
-        }
+        stepUntil(host, () => log.Count(e => e.Text == "waitForInternet") >= 2);
         Assert.False(routine.finished);
         Assert.Equal(2, log.Count(e => e.Level == LogLevel.Warning && e.Text == "waitForInternet"));
         Assert.True(host.Time.unscaledTimeMs >= 3000); // the second check came after the 3 s wait

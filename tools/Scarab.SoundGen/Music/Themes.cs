@@ -14,7 +14,7 @@ static class Themes
     public static readonly Theme[] All =
     {
         new("menuMusic.wav", 1, 62, Modes.Hijaz, 94, Voice.Oud, Voice.Ney, Voice.Kanun, Rhythms.Maqsum, Stereo: true),
-        new("worldMusic1.wav", 11, 62, Modes.Hijaz, 94, Voice.Oud, Voice.Ney, Voice.Kanun, Rhythms.Maqsum),
+        new("worldMusic1.wav", 11, 67, Modes.Hijaz, 94, Voice.Kanun, Voice.Ney, Voice.Oud, Rhythms.Maqsum),
         new("worldMusic2.wav", 12, 64, Modes.Phrygian, 109, Voice.Kanun, Voice.Reed, Voice.Bells, Rhythms.Baladi),
         new("worldMusic3.wav", 13, 57, Modes.HarmonicMinor, 94, Voice.Ney, Voice.Oud, Voice.Kanun, Rhythms.Malfuf),
         new("worldMusic4.wav", 14, 67, Modes.DoubleHarmonic, 110, Voice.Reed, Voice.Oud, Voice.Bells, Rhythms.Saidi),
