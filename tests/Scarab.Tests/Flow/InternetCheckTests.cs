@@ -51,7 +51,7 @@ public class InternetCheckTests
         var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
         stepUntil(host, () => routine.finished);
         Assert.True(routine.finished);
-        Assert.True(served.IsCompleted);
+        Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, ioLimit)); // the answer can reach the game before the listener has finished closing it
         Assert.Equal(new[] { "Internet connection!" }, log.Select(e => e.Text));
     }
 
