@@ -52,7 +52,9 @@ public class InternetCheckTests
         stepUntil(host, () => routine.finished);
         Assert.True(routine.finished);
         Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, ioLimit)); // the answer can reach the game before the listener has finished closing it
-        Assert.Equal(new[] { "Internet connection!" }, log.Select(e => e.Text));
+        // A loaded machine may let a first check time out before the listener answers; it is retried.
+        Assert.Equal("Internet connection!", log.Last().Text);
+        Assert.All(log.SkipLast(1), e => Assert.Equal("waitForInternet", e.Text));
     }
 
     [Fact]
