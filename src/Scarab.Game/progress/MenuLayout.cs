@@ -14,6 +14,8 @@ public class MenuLayout : Component
 
     /// <summary>The page markers' row and its two arrows, kept right of <see cref="bottomLeftPiece"/> (the editor button) when the screen is narrow.</summary>
     public GameObject markersRow, backArrow, nextArrow, bottomLeftPiece;
+    /// <summary>A screen-space piece in the bottom-right corner (the two-player icon) that the row keeps left of.</summary>
+    public RectTransform bottomRightPiece;
     /// <summary>The arrows' distance from the row's middle, and the row's half width with the arrows, at full size.</summary>
     public float arrowOffset, rowHalfWidth;
     const float ROW_GAP = 0.1f;
@@ -53,7 +55,7 @@ public class MenuLayout : Component
             float y = sideY == 0 ? inset.y : sideY * (halfHeight - inset.y);
             obj.localPosition = new Vector3(x, y, p.z);
         }
-        fitBottomRow(halfWidth);
+        fitBottomRow(cam, halfWidth);
         if (backdrop != null && backdropSize.x > 0 && backdropSize.y > 0)
         {
             float cover = Math.Max(1f, Math.Max(2 * halfWidth / backdropSize.x, 2 * halfHeight / backdropSize.y));
@@ -61,16 +63,18 @@ public class MenuLayout : Component
         }
     }
 
-    /// <summary>Centred when there is room; else moved right of the editor button and narrowed to the room left.</summary>
-    void fitBottomRow(float halfWidth)
+    /// <summary>Centred when there is room; else moved between the corner pieces and narrowed to the room left.</summary>
+    void fitBottomRow(Camera cam, float halfWidth)
     {
         if (markersRow == null || rowHalfWidth <= 0) return;
         float left = -halfWidth + ROW_GAP, right = halfWidth - ROW_GAP;
         if (bottomLeftPiece != null && bottomLeftPiece.activeInHierarchy)
             foreach (var box in bottomLeftPiece.GetComponentsInChildren<BoxCollider2D>(false))
                 left = Math.Max(left, TitleBand.bounds(box).xMax + ROW_GAP);
+        if (cam != null && bottomRightPiece != null && bottomRightPiece.gameObject.activeInHierarchy)
+            right = Math.Min(right, cam.ScreenToWorldPoint(new Vector3(bottomRightPiece.screenRect.xMin, 0, 0)).x - ROW_GAP);
         float centre = 0, scale = 1;
-        if (-rowHalfWidth < left)
+        if (-rowHalfWidth < left || rowHalfWidth > right)
         {
             centre = (left + right) / 2;
             scale = Math.Min(1, (right - left) / (2 * rowHalfWidth));

@@ -108,7 +108,7 @@ public static class MenuScene
         keys.pageController = pageController;
         keys.frame = sprite(host, null, "Selection", "Sprites/Editor/selected", 0, 0, -0.3f, MenuPrefabs.PLATE_SCALE * 40f / 32f * 1.1f).gameObject;
 
-        MultiplayerPanelLook.build();
+        layout.bottomRightPiece = MultiplayerPanelLook.build().multiplayerIcon.GetComponent<RectTransform>();
 
         var debug = new GameObject("Hack");
         debug.AddComponent<HackDetector>();

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Scarab.Tests.Menu;
 
-/// <summary>The level selection's edge pieces stay inside the view and clear of each other at any window shape, opened so or resized to it.</summary>
+/// <summary>The level selection's edge pieces (the two-player icon too) stay inside the view and clear of each other at any window shape, opened so or resized to it.</summary>
 public class MenuShapeTests
 {
     static readonly string[] edgePieces = { "Settings", "Sound", "EditorButton", "BackArrow", "NextArrow" };
@@ -39,6 +39,10 @@ public class MenuShapeTests
             foreach (var collider in piece.GetComponentsInChildren<BoxCollider2D>(false))
                 boxes.Add((name, TitleBand.bounds(collider)));
         }
+        // The two-player icon sits on a screen-space layer: its box is turned into the world's units.
+        var icon = rig.find("MultiplayerPanel").GetComponent<MultiplayerPanel>().multiplayerIcon.GetComponent<RectTransform>().screenRect;
+        Vector3 lowLeft = cam.ScreenToWorldPoint(new Vector3(icon.xMin, icon.yMin, 0)), upRight = cam.ScreenToWorldPoint(new Vector3(icon.xMax, icon.yMax, 0));
+        boxes.Add(("TwoPlayerIcon", new Rect(lowLeft.x, lowLeft.y, upRight.x - lowLeft.x, upRight.y - lowLeft.y)));
         foreach (var (name, b) in boxes)
             Assert.True(b.xMin >= -halfWidth && b.xMax <= halfWidth && b.yMin >= -halfHeight && b.yMax <= halfHeight,
                 $"{name} at {b.xMin:0.00}..{b.xMax:0.00} x {b.yMin:0.00}..{b.yMax:0.00} leaves the view of ±{halfWidth:0.00} x ±{halfHeight:0.00}");
