@@ -38,12 +38,25 @@ public class InternetCheckTests
         using var listener = new HttpListener();
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
-        var served = Task.Run(() =>
+        // Its own thread, answering every request: a busy thread pool must not hold the answer back,
+        // and a check retried after a timeout is answered too.
+        int answered = 0;
+        var server = new Thread(() =>
         {
-            var context = listener.GetContext();
-            context.Response.StatusCode = 204;
-            context.Response.Close();
-        });
+            try
+            {
+                while (true)
+                {
+                    var context = listener.GetContext();
+                    context.Response.StatusCode = 204;
+                    context.Response.Close();
+                    Interlocked.Increment(ref answered);
+                }
+            }
+            catch (HttpListenerException) { } // the listener stopped at the end of the test
+            catch (ObjectDisposedException) { }
+        }) { IsBackground = true };
+        server.Start();
         var host = new HostContext("net", new Log { WriteToConsole = false });
         using var _ = host.Enter();
         var log = host.Log.Capture();
@@ -51,7 +64,7 @@ public class InternetCheckTests
         var routine = U.waitForInternet(new GameObject("waiter").AddComponent<Waiter>(), logs: true);
         stepUntil(host, () => routine.finished);
         Assert.True(routine.finished);
-        Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, ioLimit)); // the answer can reach the game before the listener has finished closing it
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref answered) > 0, ioLimit)); // the answer can reach the game before the listener has counted it
         // A loaded machine may let a first check time out before the listener answers; it is retried.
         Assert.Equal("Internet connection!", log.Last().Text);
         Assert.All(log.SkipLast(1), e => Assert.Equal("waitForInternet", e.Text));
