@@ -113,8 +113,9 @@ public class ClientSyncTests
         Assert.True(link.client.restarting);
         link.deliver("S|1|340|Rb");                   // still reloading: ignored
         Assert.Equal(0, link.client.currentOrder);
+        // The 500 ms re-ask may send "S|0" while the level still reloads, so wait for the reload itself.
+        Assert.True(LinkRig.pump(() => !link.client.restarting, 16, link.game.host));
         Assert.Equal("S|0", link.next());
-        Assert.False(link.client.restarting);
         Assert.Equal(2, link.game.logTexts.Count(t => t.StartsWith("InitMap(1)")));
         Assert.Equal(new Point(3, 1), link.game.player1.tile.pos);
         Assert.Equal("", link.game.read(() => ModeManager.instance.saveReplay.getReplayString()));
