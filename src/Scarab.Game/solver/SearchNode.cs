@@ -12,18 +12,21 @@ public sealed class SearchNode
     public readonly int time;
     public readonly int diamonds;
     public readonly long key;
+    /// <summary>The lasting state of the map the place belongs to (see <see cref="SearchLook.place"/>).</summary>
+    public readonly long stage;
     public readonly int depth;
     /// <summary>How often the search set out from here.</summary>
     public int chosen;
 
-    public SearchNode(SearchNode parent, Order order, string recording, int time, int diamonds, long key)
+    public SearchNode(SearchNode parent, Order order, string recording, int time, int diamonds, SearchLook.Place place)
     {
         this.parent = parent;
         this.order = order;
         this.recording = recording;
         this.time = time;
         this.diamonds = diamonds;
-        this.key = key;
+        key = place.key;
+        stage = place.stage;
         depth = parent == null ? 0 : parent.depth + 1;
     }
 

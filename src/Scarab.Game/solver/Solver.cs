@@ -55,7 +55,7 @@ public sealed class Solver
         {
             totalDiamonds = SearchLook.diamondsOnMap();
             if (options.ignoreItems) restriction = ItemRestriction.ofLevel();
-            return new SearchNode(null, null, "", 0, 0, SearchLook.key());
+            return new SearchNode(null, null, "", 0, 0, SearchLook.place());
         });
         add(root);
         var lastReport = TimeSpan.Zero;
@@ -124,17 +124,37 @@ public sealed class Solver
         archive[node.key] = node;
     }
 
+    /// <summary>
+    /// The chance of each place to be set out from. Within a stage, places short of its most
+    /// diamonds are less likely, and places set out from often are less likely; each stage gets a
+    /// share of its own, so that a key taken or a switch pressed is followed up even while a stage
+    /// without it holds more diamonds.
+    /// </summary>
     double[] cumulativeWeights()
     {
-        var sums = new double[keys.Count];
-        double sum = 0;
+        var stages = new Dictionary<long, (int most, double sum)>();
+        foreach (var key in keys)
+        {
+            var n = archive[key];
+            stages[n.stage] = stages.TryGetValue(n.stage, out var s) ? (Math.Max(s.most, n.diamonds), 0) : (n.diamonds, 0);
+        }
+        var weights = new double[keys.Count];
         for (int i = 0; i < keys.Count; i++)
         {
             var n = archive[keys[i]];
-            sum += Math.Pow(SHORT_OF_A_DIAMOND, mostDiamondsHeld - n.diamonds) / Math.Sqrt(1 + n.chosen);
-            sums[i] = sum;
+            var s = stages[n.stage];
+            weights[i] = Math.Pow(SHORT_OF_A_DIAMOND, s.most - n.diamonds) / Math.Sqrt(1 + n.chosen);
+            stages[n.stage] = (s.most, s.sum + weights[i]);
         }
-        return sums;
+        double floor = 1.0 / stages.Count, sum = 0;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var n = archive[keys[i]];
+            var s = stages[n.stage];
+            sum += weights[i] / s.sum * Math.Max(floor, Math.Pow(SHORT_OF_A_DIAMOND, mostDiamondsHeld - s.most));
+            weights[i] = sum;
+        }
+        return weights;
     }
 
     SearchNode choose(double[] sums)
