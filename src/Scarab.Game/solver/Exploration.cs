@@ -69,11 +69,11 @@ public sealed class Exploration
             int time = OrderPlayer.gameTime;
             if (player.finishGame)
             {
-                result.finish = new SearchNode(node, order, recording, time, SearchLook.diamonds, default);
+                result.finish = new SearchNode(node, order, recording, time, SearchLook.diamonds, default, 0);
                 break;
             }
             if (!ready || time > MAX_GAME_MS) break;
-            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.place());
+            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.place(), Reach.diamonds());
             result.reached.Add(node);
             // after a bomb the walk runs on the way it came, away from the blast
             if (order.kind != EOrderKind.bomb) last = order;
