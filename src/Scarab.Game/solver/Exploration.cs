@@ -73,7 +73,7 @@ public sealed class Exploration
                 break;
             }
             if (!ready || time > MAX_GAME_MS) break;
-            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.place(), Reach.diamonds());
+            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.place(), Reach.wanted());
             result.reached.Add(node);
             // after a bomb the walk runs on the way it came, away from the blast
             if (order.kind != EOrderKind.bomb) last = order;

@@ -4,19 +4,24 @@ using Common;
 /// A rough map of where the player could still get to from where it stands, by the rules of the
 /// cells alone: walking, climbing, hanging, falling, and shooting grass open to drop through it.
 /// Mummies, timing and items are left out. The search uses it to tell a place that left diamonds
-/// behind for good (on a floor it cannot climb back to) from one that only has not taken them yet.
+/// or a key behind for good (on a floor it cannot climb back to) from one that only has not taken
+/// them yet.
 /// </summary>
 public static class Reach
 {
     static readonly EDirection[] sides = { EDirection.left, EDirection.right };
 
-    /// <summary>The diamonds lying in cells the player could still get to (call inside the game's host context).</summary>
-    public static int diamonds()
+    /// <summary>
+    /// The diamonds and keys lying in cells the player could still get to, and a key in the
+    /// player's hands (call inside the game's host context).
+    /// </summary>
+    public static int wanted()
     {
-        var start = Player.player0.tile;
+        var player = Player.player0;
+        var start = player.tile;
         var seen = new bool[Map.width, Map.height];
         var todo = new Stack<Tile>();
-        int found = 0;
+        int found = player.takenElement == EElement.key ? 1 : 0;
         void visit(Tile t)
         {
             if (t == null || seen[t.pos.x, t.pos.y]) return;
@@ -28,7 +33,7 @@ public static class Reach
         {
             var cell = todo.Pop();
             foreach (var e in cell.elements)
-                if (e.type == EElement.coin) found++;
+                if (e.type is EElement.coin or EElement.key) found++;
             if (cell.pos.y == 0) continue;
             var below = cell.getNextTile(EDirection.down);
             if (cell is TGrass)

@@ -14,7 +14,7 @@ public sealed class SearchNode
     public readonly long key;
     /// <summary>The lasting state of the map the place belongs to (see <see cref="SearchLook.place"/>).</summary>
     public readonly long stage;
-    /// <summary>The diamonds still in reach from here, by the rough map of <see cref="Reach"/>.</summary>
+    /// <summary>The diamonds and keys still in reach from here, by the rough map of <see cref="Reach"/>.</summary>
     public readonly int inReach;
     public readonly int depth;
     /// <summary>How often the search set out from here.</summary>

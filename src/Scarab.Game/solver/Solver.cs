@@ -56,7 +56,7 @@ public sealed class Solver
         {
             totalDiamonds = SearchLook.diamondsOnMap();
             if (options.ignoreItems) restriction = ItemRestriction.ofLevel();
-            return new SearchNode(null, null, "", 0, 0, SearchLook.place(), Reach.diamonds());
+            return new SearchNode(null, null, "", 0, 0, SearchLook.place(), Reach.wanted());
         });
         inReachAtStart = root.inReach;
         add(root);
@@ -165,12 +165,12 @@ public sealed class Solver
     }
 
     /// <summary>
-    /// The diamonds a place left out of reach for good, as far as the rough map tells: what could
-    /// be had from the start and can no longer be had from here.
+    /// The diamonds and keys a place left out of reach for good, as far as the rough map tells:
+    /// what could be had from the start and can no longer be had from here.
     /// </summary>
     int lostForGood(SearchNode n) => Math.Max(0, inReachAtStart - n.diamonds - n.inReach);
 
-    /// <summary>Diamonds held, but a place that left any behind for good scores under every place that did not.</summary>
+    /// <summary>Diamonds held, but a place that left any diamond or key behind for good scores under every place that did not.</summary>
     long keepingAll(SearchNode n) => n.diamonds - (long)(totalDiamonds + 1) * lostForGood(n);
 
     SearchNode choose(double[] sums)

@@ -84,9 +84,12 @@ public class SolverTests
     [InlineData("0503" + "00000" + "G5GGG" + "P0000", 1)]
     // Hanging from a rope, the player lets go onto the floor below.
     [InlineData("0503" + "000C0" + "00000" + "PRRRR", 1)]
-    public void The_rough_map_of_reach_counts_the_diamonds_the_player_could_still_get_to(string map, int inReach)
+    // A key counts as a diamond does: one below grass, one on a ledge out of reach.
+    [InlineData("0503" + "K0000" + "GGGGG" + "P0000", 1)]
+    [InlineData("0503" + "P0000" + "00SSS" + "00K0C", 0)]
+    public void The_rough_map_of_reach_counts_the_diamonds_and_keys_the_player_could_still_get_to(string map, int inReach)
     {
-        Assert.Equal(inReach, HeadlessGame.loadMap(map, false).read(Reach.diamonds));
+        Assert.Equal(inReach, HeadlessGame.loadMap(map, false).read(Reach.wanted));
     }
 
     [Theory]
