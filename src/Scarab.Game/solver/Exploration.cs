@@ -31,13 +31,13 @@ public sealed class Exploration
         using var _ = game.host.Enter();
         // A recording played back stands where its orders left the game; should it not (the player
         // dead, or elsewhere), this place cannot be set out from.
-        if (!OrderPlayer.ready() || SearchLook.place().key != from.key)
+        var orders = new OrderPlayer(WAIT_LIMIT_MS);
+        if (!orders.ready || SearchLook.place().key != from.key)
         {
             result.diverged = true;
             return result;
         }
         var random = new HostRandom(seed);
-        var orders = new OrderPlayer(WAIT_LIMIT_MS);
         var candidates = new List<(Order order, double weight)>();
         var node = from;
         Order last = null;
@@ -50,7 +50,7 @@ public sealed class Exploration
             if (order.kind == EOrderKind.waitMummy)
             {
                 // Written down as the game time the mummy came at, which plays back the same
-                order = SearchLook.awaitMummy(order.target.Value, WAIT_LIMIT_MS);
+                order = SearchLook.awaitMummy(orders, order.target.Value, WAIT_LIMIT_MS);
                 if (order == null) break;
             }
             else

@@ -155,12 +155,12 @@ public static class SearchLook
     /// plays back the same ("wait until" the time it came), or null when none came in time or the
     /// outcome was decided.
     /// </summary>
-    public static Order awaitMummy(Point hole, int limitMs)
+    public static Order awaitMummy(OrderPlayer orders, Point hole, int limitMs)
     {
         int until = OrderPlayer.gameTime + limitMs;
         while (!holdsMummy(Map.map[hole.x, hole.y]))
         {
-            if (OrderPlayer.decided() || OrderPlayer.gameTime >= until) return null;
+            if (orders.decided || OrderPlayer.gameTime >= until) return null;
             HostContext.Current.Step(OrderPlayer.FRAME_MS);
         }
         int at = OrderPlayer.gameTime;
