@@ -31,13 +31,13 @@ public sealed class Exploration
         using var _ = game.host.Enter();
         // A recording played back stands where its orders left the game; should it not (the player
         // dead, or elsewhere), this place cannot be set out from.
-        if (!OrderPlayer.ready() || SearchLook.key() != from.key)
+        var orders = new OrderPlayer(WAIT_LIMIT_MS);
+        if (!orders.ready || SearchLook.key() != from.key)
         {
             result.diverged = true;
             return result;
         }
         var random = new HostRandom(seed);
-        var orders = new OrderPlayer(WAIT_LIMIT_MS);
         var candidates = new List<(Order order, double weight)>();
         var node = from;
         Order last = null;

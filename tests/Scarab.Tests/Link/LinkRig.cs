@@ -52,6 +52,12 @@ public sealed class LinkRig : IDisposable
         action();
     }
 
+    public T inside<T>(Func<T> read)
+    {
+        using var _ = host.Enter();
+        return read();
+    }
+
     public string[] warnings() { lock (log) return log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToArray(); }
     public string[] texts() { lock (log) return log.Select(e => e.Text).ToArray(); }
 
