@@ -2,6 +2,7 @@ using Common;
 using Host;
 using Scarab.Desktop;
 using Scarab.Desktop.Audio;
+using Scarab.Desktop.Rendering;
 
 // scarab-desktop: the game in a window.
 string dataDir;
@@ -32,6 +33,8 @@ catch (DataDirException e)
     return StartupError.Report(e.Message);
 }
 using var host = created;
+// the pictures of the first frame are read while the rest starts up
+var pictures = PicturePreload.Start(host.Sprites, Path.Combine(host.App.streamingAssetsPath, "Art"));
 host.Audio = new MonoGameAudio(host.Log);
 host.App.hasKeyboard = true;
 if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
@@ -81,7 +84,7 @@ else host.Scenes.LoadSceneNow(MenuScene.NAME);
 try
 {
     ScarabWindow.PrepareSdl();
-    using var window = new ScarabWindow(host, options);
+    using var window = new ScarabWindow(host, options, pictures);
     window.Run();
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)

@@ -10,25 +10,26 @@ namespace Scarab.Cli;
 public sealed class RecordCommand : ICommand
 {
     public string Name => "record";
-    public string Arguments => "(--level N [--map FILE]) --orders FILE|- [--out FILE] [--trace] [--assets DIR]";
-    public string Summary => "play a list of orders (right 3, left until 5,2, shoot, wait 500...) on a level and print the replay text it records";
+    public string Arguments => "(--level N [--map FILE]) --orders FILE|- [--two-player] [--out FILE] [--trace] [--assets DIR]";
+    public string Summary => "play a list of orders (right 3, left until 5,2, shoot, wait 500...; b: for the second player) on a level and print the replay text it records";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var o = new PlayOptions(args, new[] { "--level", "--map", "--orders", "--out", "--assets" }, new[] { "--trace" });
+        var o = new PlayOptions(args, new[] { "--level", "--map", "--orders", "--out", "--assets" }, new[] { "--trace", "--two-player" });
         if (!o.has("--level")) throw new UsageException("a level number is required: --level N (with --map FILE to play that file as level N)");
         if (!o.has("--orders")) throw new UsageException("an orders file is required: --orders FILE (- reads standard input)");
         if (o.text("--map") == "-" && o.text("--orders") == "-") throw new UsageException("only one of the map and the orders can come from standard input");
         int level = o.number("--level", 1, 1);
+        bool twoPlayer = o.has("--two-player");
         var assets = o.has("--map")
-            ? new MemoryAssets().Add(HeadlessGame.levelName(level, false), TextInput.Read(o.text("--map")))
+            ? new MemoryAssets().Add(HeadlessGame.levelName(level, twoPlayer), TextInput.Read(o.text("--map")))
             : VerifySolutions.assetsFolder(o.text("--assets"));
 
         RecordResult result;
         try
         {
             var orders = OrdersText.parse(TextInput.Read(o.text("--orders")));
-            result = OrderRecorder.record(assets, level, orders, o.has("--trace") ? stderr.WriteLine : null);
+            result = OrderRecorder.record(assets, level, orders, o.has("--trace") ? stderr.WriteLine : null, twoPlayer);
         }
         catch (Exception e) when (e is MapTextException or OrdersTextException)
         {

@@ -25,7 +25,7 @@ public sealed class PixelFont
         glyphs.TryGetValue(codePoint, out g) || glyphs.TryGetValue('?', out g);
 
     /// <summary>Width of one line in font pixels.</summary>
-    public int Measure(string line)
+    public int Measure(ReadOnlySpan<char> line)
     {
         int w = 0;
         foreach (var r in line.EnumerateRunes())

@@ -22,13 +22,13 @@ public sealed class SceneRenderer : IDisposable
     readonly DrawList list = new();
     RenderTarget2D worldTarget;
 
-    public SceneRenderer(GraphicsDevice device, Log log, string artFolder)
+    public SceneRenderer(GraphicsDevice device, Log log, string artFolder, PicturePreload preload)
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        pages = new TexturePages(device, log);
+        pages = new TexturePages(device, log, preload);
         looks = new MaterialLooks(device, pages);
-        text = new TextDrawer(device, artFolder, log);
+        text = new TextDrawer(device, artFolder, log, preload);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XColor.White });
     }

@@ -14,15 +14,23 @@ public sealed class TextDrawer : IDisposable
 {
     readonly PixelFont font;
     readonly Texture2D texture;
-    readonly List<string> lines = new();
+    // where each line of the label being drawn starts and how long it is
+    readonly List<(int start, int length)> lines = new();
 
-    public TextDrawer(GraphicsDevice device, string artFolder, Log log)
+    public const string FONT_PICTURE = "font.png";
+
+    public TextDrawer(GraphicsDevice device, string artFolder, Log log, PicturePreload preload)
     {
         var json = Path.Combine(artFolder, "font.json");
-        var png = Path.Combine(artFolder, "font.png");
+        var png = Path.Combine(artFolder, FONT_PICTURE);
         try
         {
             font = PixelFont.Parse(File.ReadAllText(json));
+            if (Pictures.Read(png, preload) is { } image)
+            {
+                (texture, _) = Pictures.Texture(device, image);
+                return;
+            }
             using var s = File.OpenRead(png);
             texture = Texture2D.FromStream(device, s);
             var data = new XColor[texture.Width * texture.Height];
@@ -59,13 +67,11 @@ public sealed class TextDrawer : IDisposable
     public void Draw(SpriteBatch batch, TextLabel label, XRectF box, float scale)
     {
         if (!ready || scale <= 0) return;
-        lines.Clear();
-        // a one-line text (most of them) is drawn as it is, without splitting it anew every frame
-        if (label.text.IndexOf('\n') < 0) lines.Add(label.text);
-        else lines.AddRange(label.text.Replace("\r\n", "\n").Split('\n'));
+        var text = label.chars;
+        SplitLines(text);
         float lineH = font.lineHeight * scale;
         float blockW = 0;
-        foreach (var l in lines) blockW = Math.Max(blockW, font.Measure(l) * scale);
+        foreach (var (start, length) in lines) blockW = Math.Max(blockW, font.Measure(text.Slice(start, length)) * scale);
         float blockH = lines.Count * lineH;
         float ax = TextLabel.AnchorX(label.alignment), ay = TextLabel.AnchorY(label.alignment);
         float left = box.x + (box.w - blockW) * ax;
@@ -77,18 +83,35 @@ public sealed class TextDrawer : IDisposable
             float o = label.outlineWidth * scale;
             for (int dy = -1; dy <= 1; dy++)
                 for (int dx = -1; dx <= 1; dx++)
-                    if (dx != 0 || dy != 0) Lines(batch, left + dx * o, top + dy * o, blockW, lineH, ax, scale, oc);
+                    if (dx != 0 || dy != 0) Lines(batch, text, left + dx * o, top + dy * o, blockW, lineH, ax, scale, oc);
         }
-        Lines(batch, left, top, blockW, lineH, ax, scale, Colors.Premultiplied(label.color));
+        Lines(batch, text, left, top, blockW, lineH, ax, scale, Colors.Premultiplied(label.color));
     }
 
-    void Lines(SpriteBatch batch, float left, float top, float blockW, float lineH, float ax, float scale, XColor color)
+    /// <summary>Finds the lines of <paramref name="text"/> (broken at '\n', a '\r' before it dropped) without making strings of them.</summary>
+    void SplitLines(ReadOnlySpan<char> text)
+    {
+        lines.Clear();
+        int start = 0;
+        while (true)
+        {
+            int end = text[start..].IndexOf('\n');
+            int length = end < 0 ? text.Length - start : end;
+            if (end > 0 && text[start + length - 1] == '\r') length--;
+            lines.Add((start, length));
+            if (end < 0) return;
+            start += end + 1;
+        }
+    }
+
+    void Lines(SpriteBatch batch, ReadOnlySpan<char> text, float left, float top, float blockW, float lineH, float ax, float scale, XColor color)
     {
         for (int i = 0; i < lines.Count; i++)
         {
-            float pen = left + (blockW - font.Measure(lines[i]) * scale) * ax;
+            var line = text.Slice(lines[i].start, lines[i].length);
+            float pen = left + (blockW - font.Measure(line) * scale) * ax;
             float y = top + i * lineH;
-            foreach (var r in lines[i].EnumerateRunes())
+            foreach (var r in line.EnumerateRunes())
             {
                 if (!font.TryGet(r.Value, out var g)) continue;
                 if (g.w > 0 && g.h > 0)

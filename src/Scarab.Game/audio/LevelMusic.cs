@@ -66,12 +66,7 @@ public class LevelMusic : MusicLoop
         given = float.NaN;
     }
 
-    static bool levelOver()
-    {
-        foreach (var p in new[] { Player.player0, Player.player1 })
-            if (p is { isOut: false }) return false;
-        return true;
-    }
+    static bool levelOver() => Player.player0 is not { isOut: false } && Player.player1 is not { isOut: false };
 
     public override void OnDestroy() => host.Audio.StopLoop();
 }

@@ -62,8 +62,10 @@ public static class Sounds
     {
         if (!Dat.soundEnabled) return;
         var waiting = joinSounds;
-        int i = waiting.FindIndex(p => p.sound == sound);
-        if (i < 0)
+        // a loop rather than FindIndex, whose lambda would capture the sound anew at every call
+        int i = 0;
+        while (i < waiting.Count && waiting[i].sound != sound) i++;
+        if (i == waiting.Count)
         {
             waiting.Add((sound, volume));
             eventManager.addEvent(JOIN_TIME, playAllJoinedSounds);

@@ -31,8 +31,24 @@ public sealed record LevelResult(int level, int diamonds, int totalDiamonds, int
     /// <summary>Minutes, seconds and tenths of a game time: 48350 ms reads 0:48.3.</summary>
     public static string timeText(int ms)
     {
+        Span<char> text = stackalloc char[TIME_TEXT_MAX];
+        return new string(text[..writeTime(ms, text)]);
+    }
+
+    /// <summary>The longest <see cref="timeText"/>: the minutes of the largest int, a colon, "ss.t".</summary>
+    public const int TIME_TEXT_MAX = 13;
+
+    /// <summary>Writes <see cref="timeText"/> of <paramref name="ms"/> into <paramref name="into"/> without making a string; returns its length.</summary>
+    public static int writeTime(int ms, Span<char> into)
+    {
         int tenths = Math.Max(0, ms) / 100;
-        return (tenths / 600).ToString(CultureInfo.InvariantCulture) + ":" + (tenths / 10 % 60).ToString("00", CultureInfo.InvariantCulture)
-            + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+        (tenths / 600).TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
+        into[n++] = ':';
+        int seconds = tenths / 10 % 60;
+        into[n++] = (char)('0' + seconds / 10);
+        into[n++] = (char)('0' + seconds % 10);
+        into[n++] = '.';
+        into[n++] = (char)('0' + tenths % 10);
+        return n;
     }
 }

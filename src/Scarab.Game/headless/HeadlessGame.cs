@@ -32,9 +32,12 @@ public sealed class HeadlessGame
     bool readingClock;
     /// <summary>Stepping on past the outcome: the clock runs again, up to <see cref="maxTime"/>.</summary>
     bool steppingOn;
+    /// <summary>Two players: the outcome waits until both are through the door or dead, as the level's end does; otherwise the first of them decides.</summary>
+    readonly bool untilBothOut;
 
-    HeadlessGame(IAssetProvider assets, bool twoPlayer, int level, string editorMap)
+    HeadlessGame(IAssetProvider assets, bool twoPlayer, int level, string editorMap, bool untilBothOut = false)
     {
+        this.untilBothOut = untilBothOut && twoPlayer;
         host = new HostContext("headless", new Log { WriteToConsole = false }) { Prefs = new MemoryPrefs(), TextAssets = assets };
         log = host.Log.Capture();
         using var _ = host.Enter();
@@ -76,15 +79,16 @@ public sealed class HeadlessGame
         (twoPlayer ? assets.ReadText(levelName(level, true)) : null) ?? assets.ReadText(levelName(level, false));
 
     /// <summary>Level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> when it is missing or the loader refuses it.</summary>
-    public static HeadlessGame loadLevel(IAssetProvider assets, int level, bool twoPlayer)
+    /// <param name="untilBothOut">Two players: play on until both are through the door or dead, not only the first.</param>
+    public static HeadlessGame loadLevel(IAssetProvider assets, int level, bool twoPlayer, bool untilBothOut = false)
     {
         if (levelText(assets, level, twoPlayer) == null)
             throw new MapTextException("there is no level " + number(level) + " (no " + levelName(level, false) + " among the assets)");
-        return new HeadlessGame(assets, twoPlayer, level, null);
+        return new HeadlessGame(assets, twoPlayer, level, null, untilBothOut);
     }
 
     /// <summary>A map text played as the editor plays its map; throws <see cref="MapTextException"/> when the loader refuses it.</summary>
-    public static HeadlessGame loadMap(string mapText, bool twoPlayer) => new(new MemoryAssets(), twoPlayer, EDITOR_LEVEL, mapText);
+    public static HeadlessGame loadMap(string mapText, bool twoPlayer, bool untilBothOut = false) => new(new MemoryAssets(), twoPlayer, EDITOR_LEVEL, mapText, untilBothOut);
 
     /// <summary>Plays <paramref name="replay"/> from game time 0; throws <see cref="ReplayTextException"/> before playing anything of a damaged text.</summary>
     public void startReplay(string replay)
@@ -170,7 +174,11 @@ public sealed class HeadlessGame
     static bool anyPlayer(Func<Player, bool> test) =>
         (Player.player0 != null && test(Player.player0)) || (Player.player1 != null && test(Player.player1));
 
-    static bool decided() => anyPlayer(p => p.finishGame || p.isDead);
+    static bool isOut(Player p) => p.finishGame || p.isDead;
+
+    bool decided() => untilBothOut && Player.player0 != null && Player.player1 != null
+        ? isOut(Player.player0) && isOut(Player.player1)
+        : anyPlayer(isOut);
 
     /// <summary>
     /// The game clock's source. The scheduler asks it before each due event and at the end of its

@@ -6,8 +6,10 @@ public sealed class OrderFailedException(Order order, string why)
     : Exception("orders line " + OrdersText.number(order.line) + " (" + order.text + "): " + why);
 
 /// <summary>
-/// Carries out orders one by one in a live game, in normal mode: each order waits until the player is
-/// ready for it, then is given exactly as the controls would give it, in frames of <see cref="FRAME_MS"/>.
+/// Carries out one player's orders one by one in a live game, in normal mode: each order waits until
+/// the player is ready for it, then is given exactly as the controls would give it, in frames of
+/// <see cref="FRAME_MS"/>. An order is a sequence of frames (<see cref="steps"/> yields the length of
+/// each frame it needs), so two players' orders can run side by side in the same frames.
 /// Enter the game's host context before calling.
 /// </summary>
 public sealed class OrderPlayer
@@ -20,30 +22,40 @@ public sealed class OrderPlayer
     public const int WAIT_LIMIT_MS = 120_000;
     /// <summary>After the last order the game runs this long, or until the player stands ready, for the outcome.</summary>
     const int SETTLE_MS = 1000;
+    /// <summary>Frames a wait for the other player goes on with the clock standing still before it gives up.</summary>
+    const int FROZEN_FRAMES = 100;
 
     readonly int waitLimitMs;
     readonly Action<string> trace;
+    /// <summary>0 the first player, 1 the second.</summary>
+    readonly int number;
 
-    public OrderPlayer(int waitLimitMs, Action<string> trace = null)
+    public OrderPlayer(int waitLimitMs, Action<string> trace = null, int playerNumber = 0)
     {
         this.waitLimitMs = waitLimitMs;
         this.trace = trace ?? (_ => { });
+        number = playerNumber;
     }
 
     /// <summary>Waits until the player is ready for <paramref name="o"/>, then carries it out; throws <see cref="OrderFailedException"/>.</summary>
-    public void play(Order o)
+    public void play(Order o) => run(steps(o));
+
+    /// <summary>The frames of <paramref name="o"/>: the player is made ready, then the order is given; throws <see cref="OrderFailedException"/> while iterated.</summary>
+    public IEnumerable<int> steps(Order o)
     {
-        waitReady(o);
-        trace("line " + OrdersText.number(o.line) + " at " + time() + " in " + player.tile.pos + mummies() + ": " + o.text);
-        carryOut(o);
+        foreach (var ms in waitReadySteps(o)) yield return ms;
+        trace((number == 1 ? "b: " : "") + "line " + OrdersText.number(o.line) + " at " + time() + " in " + player.tile.pos + mummies() + ": " + o.text);
+        foreach (var ms in carryOut(o)) yield return ms;
     }
 
-    static Player player => Player.player0;
+    Player player => Player.getPlayer(number);
+    Player partner => Player.getPlayer(1 - number);
+    char letter => number == 0 ? 'a' : 'b';
     public static int gameTime => EventManager.instance.gameTime;
     static bool clockRuns => HostContext.Current.Time.timeScale > 0;
     static string time() => OrdersText.number(gameTime) + " ms";
-    static int eventCount => ModeManager.instance.saveReplay.eventList.count;
-    static char lastEvent => ModeManager.instance.saveReplay.eventList.get(eventCount - 1).type;
+    static BigList<GameEvents.BasicEvent> events => ModeManager.instance.saveReplay.eventList;
+    static int eventCount => events.count;
 
     /// <summary>Where the living mummies are, for the trace.</summary>
     static string mummies()
@@ -52,23 +64,34 @@ public sealed class OrderPlayer
         return cells.Count == 0 ? "" : " (mummies in " + string.Join(" ", cells) + ")";
     }
 
-    public static bool decided() => player.isDead || player.finishGame;
+    /// <summary>This player died or went through the door.</summary>
+    public bool decided => player.isDead || player.finishGame;
 
-    public static bool ready() => !decided() && player.playerControl.idle && player.playerControl.enabled;
+    public bool ready => !decided && player.playerControl.idle && player.playerControl.enabled;
 
-    static void order(EOrders order, object param = null) => UserOrders.instance.executeOrder(order, param);
+    void order(EOrders order, object param = null)
+    {
+        var orders = UserOrders.instance;
+        // A dead player takes no orders, as the controls give none to him.
+        if (!player.isDead && orders.dicOrdersToAction.TryGetValue(order, out var handler)) handler(player, param);
+    }
 
     /// <summary>One frame; before the level starts the clock stands still, so a frame is only a frame.</summary>
-    static void frame(int ms = FRAME_MS) => HostContext.Current.Step(ms);
+    static void frame(int ms) => HostContext.Current.Step(ms);
 
-    public void waitReady(Order o)
+    static void run(IEnumerable<int> frames)
+    {
+        foreach (var ms in frames) frame(ms);
+    }
+
+    IEnumerable<int> waitReadySteps(Order o)
     {
         int until = gameTime + waitLimitMs;
-        while (!ready())
+        while (!ready)
         {
-            if (decided()) throw new OrderFailedException(o, "the player " + (player.isDead ? "died" : "went through the door") + " at " + time() + " before it");
+            if (decided) throw new OrderFailedException(o, "the player " + (player.isDead ? "died" : "went through the door") + " at " + time() + " before it");
             if (gameTime >= until) throw new OrderFailedException(o, "the player was not ready for it within " + OrdersText.number(waitLimitMs) + " ms");
-            frame();
+            yield return FRAME_MS;
         }
     }
 
@@ -76,38 +99,40 @@ public sealed class OrderPlayer
     public bool untilReady()
     {
         int until = gameTime + waitLimitMs;
-        while (!ready() && !decided() && gameTime < until) frame();
-        return ready();
+        while (!ready && !decided && gameTime < until) frame(FRAME_MS);
+        return ready;
     }
 
-    void carryOut(Order o)
+    IEnumerable<int> carryOut(Order o)
     {
         switch (o.kind)
         {
-            case EOrderKind.move: move(o); break;
-            case EOrderKind.face: face(o); break;
-            case EOrderKind.shoot: action(o, EOrders.pistol, 'S', "nothing to shoot: the cell in front must be open and the one below it untouched grass"); break;
-            case EOrderKind.bomb: action(o, EOrders.bomb, 'B', "no bomb to drop"); break;
-            case EOrderKind.take: action(o, EOrders.takeOrDropObject, 'G', "nothing to take, drop or switch here"); break;
-            case EOrderKind.use: use(o); break;
-            case EOrderKind.wait: waitFor(o, gameTime + o.ms); break;
-            case EOrderKind.waitUntil: waitFor(o, o.ms); break;
-            case EOrderKind.waitMummy: waitMummy(o); break;
+            case EOrderKind.move: return move(o);
+            case EOrderKind.face: return face(o);
+            case EOrderKind.shoot: return action(o, EOrders.pistol, 'S', "nothing to shoot: the cell in front must be open and the one below it untouched grass");
+            case EOrderKind.bomb: return action(o, EOrders.bomb, 'B', "no bomb to drop");
+            case EOrderKind.take: return action(o, EOrders.takeOrDropObject, 'G', "nothing to take, drop or switch here");
+            case EOrderKind.use: return use(o);
+            case EOrderKind.wait: return waitFor(o, gameTime + o.ms);
+            case EOrderKind.waitUntil: return waitFor(o, o.ms);
+            case EOrderKind.waitMummy: return waitFor(o, o.target.Value, EElement.mummy, "mummy");
+            case EOrderKind.waitPartner: return waitFor(o, o.target.Value, number == 0 ? EElement.player1 : EElement.player, "partner");
+            default: throw new ArgumentOutOfRangeException(nameof(o));
         }
     }
 
     /// <summary>Holds the direction until the player has gone the cells asked for (turns and falls do not count) or stands in the target cell.</summary>
-    void move(Order o)
+    IEnumerable<int> move(Order o)
     {
         bool sideways = o.direction is EDirection.left or EDirection.right;
         int dx = UtilTiled.xValue(o.direction);
-        char letter = ReplayMode.dicDirToChar[o.direction];
+        char step = ReplayMode.dicDirToChar[o.direction];
         int cells = 0, readyMs = 0, lastX = player.tile.pos.x, seen = eventCount;
         order(EOrders.move, o.direction);
-        while (o.target is Point target ? player.tile.pos != target : cells < o.count)
+        while (o.target is Point target ? player.tile?.pos != target : cells < o.count)
         {
-            frame();
-            if (decided()) break;
+            yield return FRAME_MS;
+            if (decided) break;
             if (sideways)
             {
                 if (player.tile.pos.x == lastX + dx) cells++;
@@ -115,8 +140,8 @@ public sealed class OrderPlayer
             }
             else
                 for (; seen < eventCount; seen++)
-                    if (ModeManager.instance.saveReplay.eventList.get(seen).type == letter) cells++;
-            readyMs = ready() ? readyMs + FRAME_MS : 0;
+                    if (isMine(events.get(seen), step)) cells++;
+            readyMs = ready ? readyMs + FRAME_MS : 0;
             if (readyMs >= BLOCKED_MS)
             {
                 order(EOrders.stopMoving);
@@ -127,57 +152,102 @@ public sealed class OrderPlayer
         order(EOrders.stopMoving);
     }
 
-    void face(Order o)
+    /// <summary>An event of this player's of the kind <paramref name="type"/> (events without a player letter are the first player's).</summary>
+    bool isMine(GameEvents.BasicEvent e, char type) => e.type == type && (string.IsNullOrEmpty(e.param) ? 'a' : e.param[0]) == letter;
+
+    IEnumerable<int> face(Order o)
     {
         bool left = o.direction == EDirection.left;
-        if (player.isLeft == left) return;
+        if (player.isLeft == left) yield break;
         order(EOrders.move, o.direction);
-        while (player.isLeft != left && !decided()) frame();
+        while (player.isLeft != left && !decided) yield return FRAME_MS;
         order(EOrders.stopMoving);
     }
 
-    static void action(Order o, EOrders kind, char letter, string refused)
+    IEnumerable<int> action(Order o, EOrders kind, char type, string refused)
+    {
+        give(o, kind, type, refused);
+        yield break;
+    }
+
+    void give(Order o, EOrders kind, char type, string refused)
     {
         int before = eventCount;
         order(kind);
-        if (eventCount == before || lastEvent != letter) throw new OrderFailedException(o, refused + " (in " + player.tile.pos + " at " + time() + ")");
+        bool given = false;
+        for (int i = before; i < eventCount; i++) given |= isMine(events.get(i), type);
+        if (!given) throw new OrderFailedException(o, refused + " (in " + player.tile.pos + " at " + time() + ")");
     }
 
     /// <summary>A tap of the use control: pressed and let go at once, so a drill bores one cell and a gas pistol fires once
     /// (held, the pistol would fire for ever).</summary>
-    static void use(Order o)
+    IEnumerable<int> use(Order o)
     {
-        action(o, EOrders.useObject, 'X', "the carried object cannot be used here");
+        give(o, EOrders.useObject, 'X', "the carried object cannot be used here");
         order(EOrders.stopUsingObject);
+        yield break;
     }
 
-    void waitFor(Order o, int until)
+    IEnumerable<int> waitFor(Order o, int until)
     {
         if (!clockRuns) throw new OrderFailedException(o, "the clock stands still until the first move or shot, so there is nothing to wait for");
-        while (gameTime < until && !decided()) frame(Math.Min(FRAME_MS, until - gameTime));
+        while (gameTime < until && !decided) yield return Math.Min(FRAME_MS, until - gameTime);
     }
 
-    void waitMummy(Order o)
+    /// <summary>Stands still until an element of <paramref name="kind"/> (a mummy, the other player) is in the order's cell.</summary>
+    IEnumerable<int> waitFor(Order o, Point cell, EElement kind, string what)
     {
-        if (!clockRuns) throw new OrderFailedException(o, "the clock stands still until the first move or shot: no mummy moves yet");
-        var cell = o.target.Value;
+        // The other player's first move may start the clock in the frames to come; nothing else will.
+        bool partnerMayStart = kind != EElement.mummy;
+        if (!clockRuns && !partnerMayStart) throw new OrderFailedException(o, "the clock stands still until the first move or shot: no " + what + " moves yet");
         if (cell.x < 0 || cell.y < 0 || cell.x >= Map.width || cell.y >= Map.height) throw new OrderFailedException(o, cell + " is outside the map");
-        int until = gameTime + waitLimitMs;
-        while (!Map.map[cell.x, cell.y].elements.Exists(e => e.type == EElement.mummy) && !decided())
+        if (partnerMayStart && partner == null) throw new OrderFailedException(o, "there is no other player: this is a one-player game");
+        int until = gameTime + waitLimitMs, frozen = 0;
+        while (!Map.map[cell.x, cell.y].elements.Exists(e => e.type == kind) && !decided)
         {
-            if (gameTime >= until) throw new OrderFailedException(o, "no mummy came to " + cell + " within " + OrdersText.number(waitLimitMs) + " ms");
-            frame();
+            if (gameTime >= until) throw new OrderFailedException(o, "no " + what + " came to " + cell + " within " + OrdersText.number(waitLimitMs) + " ms");
+            frozen = clockRuns ? 0 : frozen + 1;
+            if (frozen > FROZEN_FRAMES) throw new OrderFailedException(o, "the clock stands still: no one moved to start the level");
+            yield return FRAME_MS;
         }
     }
 
     /// <summary>The last step ends, and with it the level, or the player stands ready with nothing left to do.</summary>
-    public void settle()
+    public void settle() => run(settleSteps());
+
+    public IEnumerable<int> settleSteps()
     {
         int readyMs = 0, until = gameTime + waitLimitMs;
-        while (!decided() && readyMs < SETTLE_MS && gameTime < until && clockRuns)
+        while (!decided && readyMs < SETTLE_MS && gameTime < until && clockRuns)
         {
-            frame();
-            readyMs = ready() ? readyMs + FRAME_MS : 0;
+            yield return FRAME_MS;
+            readyMs = ready ? readyMs + FRAME_MS : 0;
         }
+    }
+
+    /// <summary>
+    /// Plays each player's orders side by side, frame by frame (the shortest frame any of them asks
+    /// for), and settles each once its orders are done; throws <see cref="OrderFailedException"/>
+    /// for the first order of either that cannot be carried out.
+    /// </summary>
+    public static void playTogether(IReadOnlyList<(OrderPlayer player, IReadOnlyList<Order> orders)> parts)
+    {
+        var runs = parts.Select(p => p.player.sequence(p.orders).GetEnumerator()).ToList();
+        while (true)
+        {
+            int ms = int.MaxValue;
+            foreach (var run in runs.ToArray())
+                if (run.MoveNext()) ms = Math.Min(ms, run.Current);
+                else runs.Remove(run);
+            if (runs.Count == 0) return;
+            frame(ms);
+        }
+    }
+
+    IEnumerable<int> sequence(IReadOnlyList<Order> orders)
+    {
+        foreach (var o in orders)
+            foreach (var ms in steps(o)) yield return ms;
+        foreach (var ms in settleSteps()) yield return ms;
     }
 }

@@ -18,8 +18,9 @@ public sealed record RecordResult(PlayOutcome played, string failure, PlayOutcom
 public static class OrderRecorder
 {
     /// <summary>Records <paramref name="orders"/> on level <paramref name="level"/> of <paramref name="assets"/>; throws <see cref="MapTextException"/> for a bad map.</summary>
-    public static RecordResult record(IAssetProvider assets, int level, List<Order> orders, Action<string> trace = null) =>
-        record(() => HeadlessGame.loadLevel(assets, level, false), orders, trace);
+    /// <param name="twoPlayer">Both players are played, each by the orders tagged for him, on the level's two-player map; the recording must take both out of the level.</param>
+    public static RecordResult record(IAssetProvider assets, int level, List<Order> orders, Action<string> trace = null, bool twoPlayer = false) =>
+        record(() => HeadlessGame.loadLevel(assets, level, twoPlayer, untilBothOut: true), orders, trace);
 
     /// <summary>Records <paramref name="orders"/> on the games <paramref name="fresh"/> makes (the first plays, the second plays the recording back).</summary>
     public static RecordResult record(Func<HeadlessGame> fresh, List<Order> orders, Action<string> trace = null)
@@ -32,8 +33,15 @@ public static class OrderRecorder
         {
             try
             {
-                foreach (var order in orders) player.play(order);
-                player.settle();
+                if (Player.player1 != null)
+                    OrderPlayer.playTogether(new[] { (player, mine(orders, 'a')), (new OrderPlayer(OrderPlayer.WAIT_LIMIT_MS, trace, 1), mine(orders, 'b')) });
+                else
+                {
+                    if (orders.Find(o => o.player != 'a') is { } other)
+                        throw new OrderFailedException(other, "an order for the second player, but this is a one-player game");
+                    foreach (var order in orders) player.play(order);
+                    player.settle();
+                }
             }
             catch (OrderFailedException e)
             {
@@ -53,4 +61,6 @@ public static class OrderRecorder
         }
         return new RecordResult(played, failure, replayed);
     }
+
+    static IReadOnlyList<Order> mine(List<Order> orders, char player) => orders.FindAll(o => o.player == player);
 }

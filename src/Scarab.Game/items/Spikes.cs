@@ -41,7 +41,8 @@ public class Spikes : ElementInterface, IHasNum
     /// <summary>The first player or mummy in the spikes' cell dies.</summary>
     public void checkElements()
     {
-        foreach (var e in tile.elements.ToArray())
+        using var snapshot = new ElementsSnapshot(tile.elements);
+        foreach (var e in snapshot.elements)
         {
             if (e is Player player)
             {

@@ -11,6 +11,8 @@ public static class MultiplayerPanelLook
     const string ICON_ON = "Sprites/Menu/multiplayerOn", ICON_OFF = "Sprites/Menu/multiplayerOff";
     const string TOGGLE_ON = "Sprites/Menu/toggleOn", TOGGLE_OFF = "Sprites/Menu/toggleOff";
     const int ICON_ORDER = 40, PANEL_ORDER = 45;
+    /// <summary>The icon layer's height in canvas units on a screen 4:3 or wider (the screen layers' usual 360).</summary>
+    const float ICON_LAYER_HEIGHT = 360;
     static readonly Vector2 PANEL_SIZE = new(340, 236);
     /// <summary>The panel's words, light on its dark body.</summary>
     static readonly Color paper = Color.FromBytes(236, 222, 190);
@@ -22,6 +24,8 @@ public static class MultiplayerPanelLook
         bool spanish = SpanishText.isSpanish();
         var sprites = HostContext.Current.Sprites;
         var iconLayer = ScreenUi.canvas("MultiplayerPanel", ICON_ORDER);
+        // On a tall screen the icon and the panel scale with its width, as the menu's view does (MenuLayout).
+        iconLayer.GetComponent<Canvas>().referenceWidth = ICON_LAYER_HEIGHT * 4 / 3;
         var panel = iconLayer.AddComponent<MultiplayerPanel>();
         panel.multiplayerIconSprites = new[] { sprites.Get(ICON_ON), sprites.Get(ICON_OFF) };
         panel.multiplayerIcon = SettingsUi.imageButton(iconLayer, "Icon", ICON_OFF, new Vector2(0, 0), new Vector2(32, 32), panel, nameof(MultiplayerPanel.enableDisablePanelView));

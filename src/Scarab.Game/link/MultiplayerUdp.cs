@@ -147,13 +147,14 @@ public sealed class MultiplayerUdp
                 return;
             }
             current = peer;
-            if (current == null) peer = current = new Peer(from, package.id);
-            else if (current.id != package.id)
+            if (current != null && current.id != package.id)
             {
                 log.Warning("MultiplayerUdp - dropped a package from " + package.id + ", not the peer " + current.id);
                 continue;
             }
+            // Stamped before a new peer is published: the game thread must never see it with the silence of the one before.
             Interlocked.Exchange(ref lastHeardMs, Environment.TickCount64);
+            if (current == null) peer = new Peer(from, package.id);
             eventManager.addEvent(0, new Delivery(this, package).run);
         }
     }

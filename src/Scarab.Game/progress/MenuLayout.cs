@@ -72,7 +72,14 @@ public class MenuLayout : Component
             foreach (var box in bottomLeftPiece.GetComponentsInChildren<BoxCollider2D>(false))
                 left = Math.Max(left, TitleBand.bounds(box).xMax + ROW_GAP);
         if (cam != null && bottomRightPiece != null && bottomRightPiece.gameObject.activeInHierarchy)
-            right = Math.Min(right, cam.ScreenToWorldPoint(new Vector3(bottomRightPiece.screenRect.xMin, 0, 0)).x - ROW_GAP);
+        {
+            var corner = bottomRightPiece.screenRect;
+            Vector3 low = cam.ScreenToWorldPoint(new Vector3(corner.xMin, corner.yMin, 0)), high = cam.ScreenToWorldPoint(new Vector3(corner.xMax, corner.yMax, 0));
+            // Only a corner piece beside the row narrows it: one above or below it leaves it its width.
+            var row = rowHeight();
+            if (row == null || Math.Min(low.y, high.y) < row.Value.top && Math.Max(low.y, high.y) > row.Value.bottom)
+                right = Math.Min(right, low.x - ROW_GAP);
+        }
         float centre = 0, scale = 1;
         if (-rowHalfWidth < left || rowHalfWidth > right)
         {
@@ -83,6 +90,21 @@ public class MenuLayout : Component
         setX(markersRow, centre);
         setX(backArrow, centre - arrowOffset * scale);
         setX(nextArrow, centre + arrowOffset * scale);
+    }
+
+    /// <summary>The lowest and highest world y of the row's arrows and markers, or null when they have no boxes.</summary>
+    (float bottom, float top)? rowHeight()
+    {
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var piece in new[] { markersRow, backArrow, nextArrow })
+            if (piece != null)
+                foreach (var box in piece.GetComponentsInChildren<BoxCollider2D>(false))
+                {
+                    var b = TitleBand.bounds(box);
+                    bottom = Math.Min(bottom, b.yMin);
+                    top = Math.Max(top, b.yMax);
+                }
+        return bottom <= top ? (bottom, top) : null;
     }
 
     static void setX(GameObject o, float x)

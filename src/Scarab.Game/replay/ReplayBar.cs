@@ -24,6 +24,8 @@ public class ReplayBar : Component
     /// <summary>A seek asked for and not done yet: a rebuild of the level was on its way.</summary>
     int? target;
     int shownTenths = -1, shownLength = -1;
+    // the clock's text is written here ten times a second, not made anew as a string
+    readonly char[] timeText = new char[2 * LevelResult.TIME_TEXT_MAX + 3];
 
     public static ReplayBar create()
     {
@@ -122,13 +124,18 @@ public class ReplayBar : Component
         if (paused) time.timeScale = 0;
     }
 
-    /// <summary>The knob and the times follow the clock; the texts are made only when the tenths change.</summary>
+    /// <summary>The knob and the times follow the clock; the text is written only when the tenths change.</summary>
     void show()
     {
         int now = EventManager.instance.gameTime, length = span;
         if (!slider.dragging && length > 0) slider.value = (float)Math.Min(now, length) / length;
         if (now / 100 == shownTenths && length == shownLength) return;
         (shownTenths, shownLength) = (now / 100, length);
-        timeLabel.text = LevelResult.timeText(now) + " / " + LevelResult.timeText(length);
+        var text = timeText.AsSpan();
+        int n = LevelResult.writeTime(now, text);
+        " / ".CopyTo(text[n..]);
+        n += 3;
+        n += LevelResult.writeTime(length, text[n..]);
+        timeLabel.SetText(text[..n]);
     }
 }

@@ -234,9 +234,12 @@ public class ReplayMode : Component
     }
 
     // Scheduled playback actions, each its own target, so that stopReplay finds every one of them in the queue.
+    // An event's second step is made with the first, when the replay is read, so playing it makes no garbage.
     sealed class DueEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
     {
-        protected override void execute() => EventManager.instance.addEvent(0, owner.track(new PendingEvent(owner, basicEvent)));
+        readonly PendingEvent then = new(owner, basicEvent);
+
+        protected override void execute() => EventManager.instance.addEvent(0, owner.track(then));
     }
 
     sealed class PendingEvent(ReplayMode owner, GameEvents.BasicEvent basicEvent) : ReplayAction(owner)
@@ -254,11 +257,19 @@ public class ReplayMode : Component
         protected override void execute() => handler(player);
     }
 
-    abstract class ReplayAction(ReplayMode owner)
+    abstract class ReplayAction
     {
-        protected readonly ReplayMode owner = owner;
+        protected readonly ReplayMode owner;
+        /// <summary>The action as the queue holds it, made once.</summary>
+        public readonly Action run;
 
-        public void run()
+        protected ReplayAction(ReplayMode owner)
+        {
+            this.owner = owner;
+            run = runOnce;
+        }
+
+        void runOnce()
         {
             owner.pending.Remove(this);
             if (!owner.destroyed) execute();

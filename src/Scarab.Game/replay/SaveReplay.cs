@@ -9,7 +9,12 @@ using Host;
 /// </summary>
 public class SaveReplay : Component
 {
-    readonly StringBuilder events = new();
+    readonly StringBuilder events = new(EXPECTED_TEXT);
+    /// <summary>Room for the text of a long game, so that recording does not grow it move by move.</summary>
+    const int EXPECTED_TEXT = 8192;
+    // Events are made a block at a time, so recording one makes no garbage on most frames.
+    GameEvents.BasicEvent[] spare = [];
+    int spareTaken;
     int lastEventTime;
     public BigList<GameEvents.BasicEvent> eventList { get; } = new();
 
@@ -19,15 +24,29 @@ public class SaveReplay : Component
     static string playerLetter(Player player) => player.getNumPlayer() == 0 ? "a" : "b";
 
     public void addEventMove(Player player, EDirection dir) =>
-        addEventAtCurrentTime(new GameEvents.BasicEvent(ReplayMode.dicDirToChar[dir], 0, playerLetter(player)));
+        addEventAtCurrentTime(made(ReplayMode.dicDirToChar[dir], playerLetter(player)));
 
-    public void addEventShoot(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('S', 0, playerLetter(player)));
-    public void addEventBomb(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('B', 0, playerLetter(player)));
-    public void addEventTakeOrDropObject(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('G', 0, playerLetter(player)));
-    public void addEventUseObject(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('X', 0, playerLetter(player)));
-    public void addEventActivateBuffShield(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "a"));
-    public void addEventActivateBuffShoes(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "b"));
-    public void addEventActivateBuffExtraBomb(Player player) => addEventAtCurrentTime(new GameEvents.BasicEvent('K', 0, playerLetter(player) + "c"));
+    public void addEventShoot(Player player) => addEventAtCurrentTime(made('S', playerLetter(player)));
+    public void addEventBomb(Player player) => addEventAtCurrentTime(made('B', playerLetter(player)));
+    public void addEventTakeOrDropObject(Player player) => addEventAtCurrentTime(made('G', playerLetter(player)));
+    public void addEventUseObject(Player player) => addEventAtCurrentTime(made('X', playerLetter(player)));
+    public void addEventActivateBuffShield(Player player) => addEventAtCurrentTime(made('K', playerLetter(player) + "a"));
+    public void addEventActivateBuffShoes(Player player) => addEventAtCurrentTime(made('K', playerLetter(player) + "b"));
+    public void addEventActivateBuffExtraBomb(Player player) => addEventAtCurrentTime(made('K', playerLetter(player) + "c"));
+
+    /// <summary>A new event of that letter and parameter, taken from the block made last.</summary>
+    GameEvents.BasicEvent made(char type, string param)
+    {
+        if (spareTaken == spare.Length)
+        {
+            spare = new GameEvents.BasicEvent[BigList<GameEvents.BasicEvent>.BLOCK_SIZE];
+            for (int i = 0; i < spare.Length; i++) spare[i] = new GameEvents.BasicEvent(' ', 0, null);
+            spareTaken = 0;
+        }
+        var e = spare[spareTaken++];
+        (e.type, e.time, e.param) = (type, 0, param);
+        return e;
+    }
 
     /// <summary>Stamps the event with the time since the previous one and appends it.</summary>
     public void addEventAtCurrentTime(GameEvents.BasicEvent basicEvent)
@@ -38,7 +57,7 @@ public class SaveReplay : Component
         basicEvent.time = delta;
         eventList.add(basicEvent);
         totalEventsTime += delta;
-        events.Append(delta.ToString(CultureInfo.InvariantCulture)).Append(basicEvent.type).Append(basicEvent.param);
+        events.Append(CultureInfo.InvariantCulture, $"{delta}").Append(basicEvent.type).Append(basicEvent.param);
     }
 
     /// <summary>Appends text as it is (no event, no time).</summary>

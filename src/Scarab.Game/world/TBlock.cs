@@ -47,7 +47,8 @@ public class TBlock : TNothing, IHasNum
             base.bigExplosion();
             return;
         }
-        foreach (var e in elements.ToArray()) e.bigExplosion();
+        using var snapshot = new ElementsSnapshot(elements);
+        foreach (var e in snapshot.elements) e.bigExplosion();
         checkMummyOrPlayerOnTop();
     }
 

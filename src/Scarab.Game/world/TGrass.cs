@@ -24,6 +24,11 @@ public class TGrass : Tile
 
     static int gameTime => EventManager.instance.gameTime;
 
+    // made once: a method group is a new delegate every time it is passed
+    Action _endDestroy, _startRegenerating, _endRegenerate;
+    Action endDestroyAction => _endDestroy ??= endDestroy;
+    Action endRegenerateAction => _endRegenerate ??= endRegenerate;
+
     public override void inicialize(Point pos)
     {
         base.inicialize(pos);
@@ -59,19 +64,19 @@ public class TGrass : Tile
     public void grassDestroy(bool inmediate)
     {
         // A bomb in growing grass opens it again for a whole period: the growth must not finish on top of it.
-        EventManager.instance.removeEvent(endRegenerate);
+        EventManager.instance.removeEvent(endRegenerateAction);
         timeStartState = gameTime;
         if (inmediate)
         {
             state = EState.destroyed;
-            EventManager.instance.addEvent(0, endDestroy);
+            EventManager.instance.addEvent(0, endDestroyAction);
             return;
         }
         state = EState.destroying;
         spriteRenderer.sprite = Sprites.tile(EMapTile.grass);
         spriteRenderer.material = Sprites.grassMaterial;
         enabled = true;
-        EventManager.instance.addEvent(TIME_DESTROY, endDestroy);
+        EventManager.instance.addEvent(TIME_DESTROY, endDestroyAction);
     }
 
     void endDestroy()
@@ -80,7 +85,7 @@ public class TGrass : Tile
         spriteRenderer.sprite = null;
         state = EState.destroyed;
         enabled = false;
-        EventManager.instance.addEvent(TIME_DESTROYED, startRegenerating);
+        EventManager.instance.addEvent(TIME_DESTROYED, _startRegenerating ??= startRegenerating);
         PlayerNearPath.needUpdate();
         twoPlayerGravityCheck();
     }
@@ -94,12 +99,13 @@ public class TGrass : Tile
         spriteRenderer.sprite = Sprites.tile(EMapTile.grass);
         spriteRenderer.material = Sprites.grassMaterial2;
         enabled = true;
-        foreach (var e in elements.ToArray())
+        using var snapshot = new ElementsSnapshot(elements);
+        foreach (var e in snapshot.elements)
         {
             if (e is Player player) player.grassCrush();
             else if (e is Mummy mummy) mummy.grassCrush();
         }
-        EventManager.instance.addEvent(TIME_REGENERATE, endRegenerate);
+        EventManager.instance.addEvent(TIME_REGENERATE, endRegenerateAction);
     }
 
     void endRegenerate()

@@ -35,12 +35,14 @@ public abstract class Tile : Component
 
     public virtual void explode()
     {
-        foreach (var e in elements.ToArray()) e.explode();
+        using var snapshot = new ElementsSnapshot(elements);
+        foreach (var e in snapshot.elements) e.explode();
     }
 
     public virtual void bigExplosion()
     {
-        foreach (var e in elements.ToArray()) e.bigExplosion();
+        using var snapshot = new ElementsSnapshot(elements);
+        foreach (var e in snapshot.elements) e.bigExplosion();
         if (type != EMapTile.nothing && type != EMapTile.border)
         {
             var empty = replaceWithNothing();
@@ -57,7 +59,8 @@ public abstract class Tile : Component
     /// <summary>The live players in this cell test their footing again.</summary>
     void playersLookAgain()
     {
-        foreach (var e in elements.ToArray())
+        using var snapshot = new ElementsSnapshot(elements);
+        foreach (var e in snapshot.elements)
             if (e is Player player && !player.isOut) player.playerControl.checkGravity();
     }
 

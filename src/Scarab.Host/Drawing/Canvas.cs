@@ -11,9 +11,14 @@ public sealed class Canvas : Component
     public int sortingOrder;
     /// <summary>The screen's height in canvas units; 0 makes one unit one pixel.</summary>
     public float referenceHeight;
+    /// <summary>With a reference height: the least width in canvas units, so that on a screen taller than
+    /// it is wide the layer scales with the width instead; 0 scales with the height alone.</summary>
+    public float referenceWidth;
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float scaleFactor => referenceHeight > 0 ? host.Screen.height / referenceHeight : 1f;
+    public float scaleFactor => referenceHeight <= 0 ? 1f
+        : referenceWidth > 0 ? Math.Min(host.Screen.height / referenceHeight, host.Screen.width / referenceWidth)
+        : host.Screen.height / referenceHeight;
 
     /// <summary>The whole screen, in pixels.</summary>
     public Rect pixelRect => new(0, 0, host.Screen.width, host.Screen.height);

@@ -17,6 +17,9 @@ public class RecordTests
     [InlineData("shoot twice", "\"shoot\" takes nothing after it")]
     [InlineData("wait soon", "orders line 1: \"soon\" is not a whole number")]
     [InlineData("jump 2", "orders line 1: \"jump 2\": an order is a direction")]
+    [InlineData("right 1\nb:", "orders line 2: \"b:\": an order is missing after the player")]
+    [InlineData("c: right 1", "orders line 1: \"c: right 1\": an order is a direction")]
+    [InlineData("b: wait partner 3", "orders line 1: \"3\" is not a cell")]
     public void A_bad_orders_line_is_refused_with_its_number(string text, string message)
     {
         var e = Assert.Throws<OrdersTextException>(() => OrdersText.parse(text));
@@ -32,6 +35,39 @@ public class RecordTests
         Assert.Equal(2, result.played.diamonds);
         Assert.Equal("0La100La340La345Ra100Ra340Ra340Ra340Ra340Ra", result.played.recording);
         Assert.Equal(result.played.gameTime, result.replayed.gameTime);
+    }
+
+    [Theory]
+    [InlineData("b: right until 5,1\na: right until 5,1")]
+    [InlineData("b:right until 5,1\nright until 5,1")]
+    public void Each_player_plays_the_orders_tagged_for_him_side_by_side(string orders)
+    {
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0501" + "PNC0D"), 1, OrdersText.parse(orders), twoPlayer: true);
+        Assert.True(result.solved, result.failure);
+        var events = ReplayText.parse(result.played.recording);
+        // Both set out in the first frame and step side by side.
+        Assert.Equal(new[] { "Ra", "Rb" }, events.Take(2).Select(e => e.type + e.param));
+        // The game ends with the last one through: the first player's four steps (both start facing right).
+        Assert.Equal(4 * 340, result.played.gameTime);
+        Assert.Equal(1, result.played.diamonds);
+    }
+
+    [Fact]
+    public void A_player_can_wait_for_the_other_to_come_to_a_cell()
+    {
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0601" + "P00N0D"), 1,
+            OrdersText.parse("right until 3,1\nright until 6,1\nb: wait partner 4,1\nb: right until 6,1"), twoPlayer: true);
+        Assert.True(result.solved, result.failure);
+        const int aThird = 3 * 340;
+        int t = 0, bFirst = 0;
+        foreach (var e in ReplayText.parse(result.played.recording))
+        {
+            t += e.time;
+            if (e.param == "b" && bFirst == 0) bFirst = t;
+        }
+        // The first player steps into 4,1 at the end of his third step; the second sets out then.
+        Assert.InRange(bFirst, aThird - 340, aThird + OrderPlayer.FRAME_MS);
+        Assert.Equal(PlayOutcome.FINISHED, result.replayed.result);
     }
 
     [Fact]
@@ -50,6 +86,7 @@ public class RecordTests
     [InlineData("0301" + "P0D", "wait 100\nright 2", "orders line 1 (wait 100): the clock stands still")]
     [InlineData("0301" + "PD0", "right 1\nleft 1", "orders line 2 (left 1): the player went through the door at 340 ms before it")]
     [InlineData("0301" + "P0D", "right 1", "without reaching the door")]
+    [InlineData("0301" + "P0D", "right 1\nb: right 1", "orders line 2 (right 1): an order for the second player, but this is a one-player game")]
     public void An_order_that_cannot_be_carried_out_stops_the_recording_and_says_why(string map, string orders, string why)
     {
         var result = record(map, orders);

@@ -8,13 +8,38 @@ public class InternetCheckTests
 {
     sealed class Waiter : Component { }
 
-    static int freeLoopbackPort()
+    /// <summary>
+    /// A listener on a port the system had free; tried again on another one when some other program
+    /// took the port between the look and the start.
+    /// </summary>
+    static HttpListener startListener(out int port)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        for (int attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+            }
+        }
+    }
+
+    /// <summary>A port bound but not listening: every connection to it is refused, and no other program can take it meanwhile.</summary>
+    static Socket refusingPort()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 
     /// <summary>Real I/O decides when the check answers, so the wait is bounded by the wall clock: a loaded machine may be slow to answer.</summary>
@@ -34,10 +59,7 @@ public class InternetCheckTests
     [Fact]
     public void The_wait_ends_once_the_check_page_answers()
     {
-        int port = freeLoopbackPort();
-        using var listener = new HttpListener();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        using var listener = startListener(out int port);
         // Its own thread, answering every request: a busy thread pool must not hold the answer back,
         // and a check retried after a timeout is answered too.
         int answered = 0;
@@ -73,7 +95,8 @@ public class InternetCheckTests
     [Fact]
     public void Without_an_answer_it_warns_and_tries_again_after_3_seconds()
     {
-        int port = freeLoopbackPort(); // nothing listens there
+        using var refusing = refusingPort();
+        int port = ((IPEndPoint)refusing.LocalEndPoint).Port;
         var host = new HostContext("net", new Log { WriteToConsole = false });
         using var _ = host.Enter();
         var log = host.Log.Capture();

@@ -69,7 +69,8 @@ public sealed class GameHarness : IDisposable
     public Player player0 => read(() => Player.player0);
     public Player player1 => read(() => Player.player1);
     public Tile tile(int x, int y) => read(() => Map.map[x, y]);
-    public IEnumerable<string> logTexts => log.Select(e => e.Text);
+    /// <summary>The log's texts so far, copied under its lock: a link's listening thread may write while a test reads.</summary>
+    public string[] logTexts { get { lock (log) return log.Select(e => e.Text).ToArray(); } }
 
     /// <summary>Reads game state with this context current (for globals of another harness).</summary>
     public T read<T>(Func<T> what)

@@ -93,11 +93,8 @@ public class ClientSyncTests
         using var link = ScriptedLink.Client(MAP);
         link.deliver("S|0|0");
         link.skipSent();
-        int sent = link.sentCount;
         for (int ms = 0; ms < 2000; ms += 10) link.game.host.Step(10);
-        Thread.Sleep(50);
-        Assert.InRange(link.sentCount - sent, 3, 5);
-        Assert.All(Enumerable.Range(0, link.sentCount - sent), _ => Assert.Equal("S|0", link.next()));
+        Assert.Equal(new[] { "S|0", "S|0", "S|0", "S|0" }, link.sentSinceSkip());
     }
 
     [Fact]

@@ -52,6 +52,12 @@ public sealed class LinkRig : IDisposable
         action();
     }
 
+    public T inside<T>(Func<T> read)
+    {
+        using var _ = host.Enter();
+        return read();
+    }
+
     public string[] warnings() { lock (log) return log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToArray(); }
     public string[] texts() { lock (log) return log.Select(e => e.Text).ToArray(); }
 
@@ -66,6 +72,25 @@ public sealed class LinkRig : IDisposable
             if (clock.ElapsedMilliseconds > WAIT_MS) return false;
             foreach (var h in hosts) h.Step(frameMs);
             Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Steps frames as long as the real time since the last one, until the condition holds; false after
+    /// the real-time limit. The game's clock then keeps pace with the datagrams, however slow the machine.
+    /// </summary>
+    public static bool pumpInRealTime(Func<bool> done, HostContext host)
+    {
+        var clock = Stopwatch.StartNew();
+        long last = 0;
+        while (!done())
+        {
+            if (clock.ElapsedMilliseconds > WAIT_MS) return false;
+            Thread.Sleep(5);
+            long now = clock.ElapsedMilliseconds;
+            host.Step(now - last);
+            last = now;
         }
         return true;
     }

@@ -15,8 +15,9 @@ namespace Scarab.Tests.Link;
 [Collection(LinkRig.NETWORK)]
 public class LossyLinkTests
 {
-    // A mummy two cells behind the first player; the second starts two cells ahead, by a diamond.
-    const string MAP = "1001" + "WE P NC  D";
+    // A mummy two cells behind the first player; the second starts two cells ahead, by a diamond. The
+    // door is far enough for several state hashes to be sent: over lossy sends two could both be lost.
+    const string MAP = "1601" + "WE P NC        D";
 
     static MemoryAssets assets() => new MemoryAssets().Add("Maps/map1", MAP);
 

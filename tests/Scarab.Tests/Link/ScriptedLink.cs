@@ -31,7 +31,9 @@ public sealed class ScriptedLink : IDisposable
     public static ScriptedLink Client(string map)
     {
         var link = InMenu(map);
-        link.send("M|1");
+        // The menu asks again every 500 ms until the answer is handled: none of those may be taken for the game's first request.
+        link.skipSent();
+        link.deliver("M|1");
         Assert.Equal("S|0", link.next());
         Assert.Equal(GameScene.NAME, link.game.host.Scenes.activeScene);
         return link;
@@ -106,19 +108,61 @@ public sealed class ScriptedLink : IDisposable
         game.host.Step(16);
     }
 
-    /// <summary>The message of the next datagram the device sends, stepping 16 ms frames while waiting.</summary>
+    /// <summary>The message of the next datagram the device sends but state hashes, stepping 16 ms frames while waiting.</summary>
     public string next()
     {
-        Assert.True(LinkRig.pump(() => peer.received.Count > seen, 16, game.host), "the device sent nothing");
-        var (from, text) = peer.received.ElementAt(seen++);
-        device ??= from;
-        return text.Substring(5, text.Length - 6);
+        while (true)
+        {
+            Assert.True(LinkRig.pump(() => peer.received.Count > seen, 16, game.host), "the device sent nothing; it logged:\n" + string.Join("\n", game.logTexts));
+            var (from, text) = peer.received.ElementAt(seen++);
+            device ??= from;
+            var message = text.Substring(5, text.Length - 6);
+            // A server's state hashes go out at each second of game time, however many frames a slow machine
+            // ran while a test waited: they would land anywhere in the stream, and no test here reads them.
+            if (!message.StartsWith(MARK) && !message.StartsWith(MultiplayerData.PACKAGE_STATE_HASH + "|")) return message;
+        }
     }
 
-    /// <summary>Skips to the latest datagram that was sent, without stepping.</summary>
-    public int sentCount => peer.received.Count;
+    /// <summary>Marks the device sends only when told to; the scripted side skips them.</summary>
+    const string MARK = "~|";
+    int marks;
 
-    public void skipSent() => seen = peer.received.Count;
+    MultiplayerUdp deviceEndpoint => game.read(() =>
+        MultiplayerGameClient.instance?.client?.multiplayerUdpClient ?? MultiplayerGameServer.instance.server.multiplayerUdpServer);
+
+    /// <summary>
+    /// Skips everything the device has sent so far, whether it has arrived or is still on its way:
+    /// the device sends a mark, and datagrams from one socket to another arrive in the order sent.
+    /// Nothing is stepped.
+    /// </summary>
+    public void skipSent()
+    {
+        var mark = MARK + (++marks).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var endpoint = deviceEndpoint;
+        game.read(() =>
+        {
+            endpoint.sendUdpMessage(mark);
+            return 0;
+        });
+        var framed = "[" + endpoint.selfId + "|" + mark + "]";
+        var clock = Stopwatch.StartNew();
+        int at;
+        while ((at = Array.FindIndex(peer.received.ToArray(), r => r.text == framed)) < 0)
+        {
+            Assert.True(clock.ElapsedMilliseconds < LinkRig.WAIT_MS, "the device's mark never arrived");
+            Thread.Sleep(1);
+        }
+        seen = at + 1;
+    }
+
+    /// <summary>The messages the device sent since the last <see cref="skipSent"/>, read once a mark has come after them. Nothing is stepped.</summary>
+    public string[] sentSinceSkip()
+    {
+        int from = seen;
+        skipSent();
+        return peer.received.Skip(from).Take(seen - 1 - from).Select(r => r.text.Substring(5, r.text.Length - 6))
+            .Where(m => !m.StartsWith(MARK)).ToArray();
+    }
 
     public void Dispose()
     {

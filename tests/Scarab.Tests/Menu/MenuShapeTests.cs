@@ -55,4 +55,37 @@ public class MenuShapeTests
                 Assert.False(p.xMin < q.xMax && q.xMin < p.xMax && p.yMin < q.yMax && q.yMin < p.yMax, $"{a} overlaps {c}");
             }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]
+    public void The_two_player_icon_keeps_its_share_of_the_screen_and_narrows_the_page_row_only_beside_it(int width, int height)
+    {
+        using var rig = new MenuRig(() =>
+        {
+            PlayerPrefs.SetInt("LAST_LEVEL_PLAYED", 20); // the second world's page: both arrows show
+            (HostContext.Current.Screen.width, HostContext.Current.Screen.height) = (width, height);
+        });
+        var icon = rig.find("MultiplayerPanel").GetComponent<MultiplayerPanel>().multiplayerIcon;
+        var rect = icon.GetComponent<RectTransform>();
+        // A tall screen draws it no bigger than a wide one: a twentieth to a tenth of the narrow side.
+        Assert.InRange(rect.screenRect.width, 0.05f * Math.Min(width, height), 0.1f * Math.Min(width, height));
+
+        float nextArrowX(Action change)
+        {
+            change();
+            // laid out again on the next frames, as when the window changes its size
+            (rig.host.Screen.width, rig.host.Screen.height) = (width, height + 1);
+            rig.Frames(2);
+            (rig.host.Screen.width, rig.host.Screen.height) = (width, height);
+            rig.Frames(2);
+            return rig.find("NextArrow").localPosition.x;
+        }
+        // Raised above the row, the icon leaves the row where it is without the icon.
+        float raised = nextArrowX(() => rect.anchoredPosition = new Vector2(rect.anchoredPosition.x, 0.6f * 360));
+        float without = nextArrowX(() => icon.gameObject.SetActive(false));
+        Assert.Equal(without, raised, 3);
+    }
 }

@@ -114,9 +114,12 @@ public class PlayerActions : Component
         player.playerAnimations.shoot();
         tile.grassDestroy(false);
         Sounds.playSound(ESound.laser);
-        EventManager.instance.addEvent(SHOOT_TIME, endShoot);
+        EventManager.instance.addEvent(SHOOT_TIME, _endShoot ??= endShoot);
         return true;
     }
+
+    // made once: a method group is a new delegate every time it is passed
+    Action _endShoot;
 
     void endShoot()
     {

@@ -17,6 +17,8 @@ public class PlayerControl : Component
     PlayerAnimations playerAnimations;
     Player player;
     Movable movable;
+    // made once: a method group is a new delegate every time it is passed
+    Action _finishMoving, _endChangeDirection;
 
     /// <summary>Result of the last gravity check: the player is falling into the cell below.</summary>
     public bool isFalling => _isFalling;
@@ -26,6 +28,8 @@ public class PlayerControl : Component
         player = GetComponent<Player>();
         playerAnimations = GetComponent<PlayerAnimations>();
         movable = GetComponent<Movable>();
+        _finishMoving = finishMoving;
+        _endChangeDirection = endChangeDirection;
         idle = true;
         Sounds.loadSound(ESound.playerDrop);
         Sounds.loadSound(ESound.drop);
@@ -87,7 +91,7 @@ public class PlayerControl : Component
         var below = from.getNextTile(EDirection.down);
         bool sideways = dir == EDirection.left || dir == EDirection.right;
         int duration = sideways && below.type == EMapTile.mud ? player.PLAYER_MOVEMENT_TIME_MUD : player.PLAYER_MOVEMENT_TIME;
-        movable.move(dir, duration, finishMoving, 0, 0);
+        movable.move(dir, duration, _finishMoving, 0, 0);
         checkEatDead();
         Controls.instance?.updateTakeButton(false);
         if (dir == EDirection.down && below.type != EMapTile.ladder && below.type != EMapTile.ladderGrass)
@@ -102,7 +106,7 @@ public class PlayerControl : Component
         player.isLeft = !player.isLeft;
         idle = false;
         playerAnimations.updateAnimator(currentDirection, false);
-        EventManager.instance.addEvent(TURN_TIME, endChangeDirection);
+        EventManager.instance.addEvent(TURN_TIME, _endChangeDirection);
     }
 
     public void endChangeDirection()
@@ -137,7 +141,7 @@ public class PlayerControl : Component
         {
             idle = false;
             currentDirection = EDirection.down;
-            movable.move(EDirection.down, player.PLAYER_MOVEMENT_TIME, finishMoving, 0, 0);
+            movable.move(EDirection.down, player.PLAYER_MOVEMENT_TIME, _finishMoving, 0, 0);
             checkEatDead();
             Controls.instance?.updateTakeButton(false);
             playerAnimations.fall = true;
@@ -183,7 +187,8 @@ public class PlayerControl : Component
         do
         {
             taken = false;
-            foreach (var element in tile.elements.ToArray())
+            using var snapshot = new ElementsSnapshot(tile.elements);
+            foreach (var element in snapshot.elements)
             {
                 if (!Util.isGroup(element.group, EElementGroup.playerCatchIt)) continue;
                 if (element.playerCatchIt(player))
