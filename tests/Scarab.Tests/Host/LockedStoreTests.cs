@@ -46,7 +46,7 @@ public class LockedStoreTests
 
         transaction.Commit();
         locker.Dispose();
-        for (int i = 0; i < 100 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+        BackgroundSave.WaitFor(() => !store.hasUnsavedChanges);
         Assert.Null(status.notice);
         store.Dispose();
         using var reopened = PrefsFile.Open(path, log);
@@ -79,7 +79,7 @@ public class LockedStoreTests
         Assert.True(store.hasUnsavedChanges);
 
         locker.Dispose();
-        for (int i = 0; i < 100 && (store.hasUnsavedChanges || status.notice != null); i++) Thread.Sleep(100);
+        BackgroundSave.WaitFor(() => !store.hasUnsavedChanges && status.notice == null);
         Assert.Null(status.notice);
         Assert.False(store.hasUnsavedChanges);
         // The file's own values win over the defaults this run wrote without knowing them.
@@ -107,7 +107,8 @@ public class LockedStoreTests
         Assert.Equal(1f, Dat.masterVolume);
 
         locker.Dispose();
-        for (int i = 0; i < 100 && (game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null); i++)
+        var waited = Stopwatch.StartNew();
+        while ((game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null) && waited.Elapsed < BackgroundSave.Limit)
         {
             Thread.Sleep(50);
             game.Frames(1);

@@ -76,6 +76,25 @@ public sealed class LinkRig : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Steps frames as long as the real time since the last one, until the condition holds; false after
+    /// the real-time limit. The game's clock then keeps pace with the datagrams, however slow the machine.
+    /// </summary>
+    public static bool pumpInRealTime(Func<bool> done, HostContext host)
+    {
+        var clock = Stopwatch.StartNew();
+        long last = 0;
+        while (!done())
+        {
+            if (clock.ElapsedMilliseconds > WAIT_MS) return false;
+            Thread.Sleep(5);
+            long now = clock.ElapsedMilliseconds;
+            host.Step(now - last);
+            last = now;
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var e in endpoints) e.stop();
