@@ -35,14 +35,14 @@ public abstract class Tile : Component
 
     public virtual void explode()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements) e.explode();
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items) e.explode();
     }
 
     public virtual void bigExplosion()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements) e.bigExplosion();
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items) e.bigExplosion();
         if (type != EMapTile.nothing && type != EMapTile.border)
         {
             var empty = replaceWithNothing();
@@ -59,8 +59,8 @@ public abstract class Tile : Component
     /// <summary>The live players in this cell test their footing again.</summary>
     void playersLookAgain()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements)
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items)
             if (e is Player player && !player.isOut) player.playerControl.checkGravity();
     }
 

@@ -205,8 +205,11 @@ public sealed class GameObject
     {
         if (destroyed) return;
         destroyed = true;
-        foreach (var child in children.ToArray()) child.DestroyNow();
-        foreach (var c in components.ToArray()) c.MarkDestroyed();
+        // copies to walk while the lists shrink, in arrays borrowed from a pool: a blast destroys many objects
+        using (var copy = new PooledCopy<GameObject>(children))
+            foreach (var child in copy.items) child.DestroyNow();
+        using (var copy = new PooledCopy<Component>(components))
+            foreach (var c in copy.items) c.MarkDestroyed();
         context.objects.Detach(this);
         if (parent != null) parent.children.Remove(this);
         parent = null;
