@@ -28,6 +28,7 @@ public class ReplayMode : Component
     /// <summary>The game time of the last failed attempt; one retry per game time, shared by every handler.</summary>
     public int frameError;
     readonly HashSet<ReplayAction> pending = new();
+    int actionsMade;
     Dictionary<char, Action<Player>> dicEventsFunc;
     Dictionary<char, Action<Player, string>> dicEventsFuncWithExtraParam;
 
@@ -262,12 +263,20 @@ public class ReplayMode : Component
         protected readonly ReplayMode owner;
         /// <summary>The action as the queue holds it, made once.</summary>
         public readonly Action run;
+        // The pending set hashes every action twice: a number of its own is much cheaper to hash than
+        // the object's identity, which the runtime must first give the object.
+        readonly int number;
 
         protected ReplayAction(ReplayMode owner)
         {
             this.owner = owner;
             run = runOnce;
+            number = ++owner.actionsMade;
         }
+
+        public override int GetHashCode() => number;
+
+        public override bool Equals(object other) => ReferenceEquals(this, other);
 
         void runOnce()
         {
