@@ -23,6 +23,20 @@ catch (ArgumentException e)
     return 2;
 }
 
+// Refused before the data folder is opened: a command line that cannot work leaves the player's data as it was.
+System.Net.IPEndPoint joinServer = null;
+if (options.join != null)
+{
+    joinServer = LinkLaunch.parseServer(options.join);
+    string fault = joinServer == null ? $"--join wants HOST:PORT with an IPv4 address such as 127.0.0.1:32377, not \"{options.join}\""
+        : !options.lan && !System.Net.IPAddress.IsLoopback(joinServer.Address) ? $"--join: {joinServer.Address} is not on this machine: give --lan to reach the local network" : null;
+    if (fault != null)
+    {
+        Console.Error.WriteLine(fault);
+        return 2;
+    }
+}
+
 HostContext created;
 try
 {
@@ -47,19 +61,6 @@ using (host.Enter())
 GameScene.register(host.Scenes);
 MenuScene.register(host.Scenes);
 MapEditor.EditorScene.register(host.Scenes);
-
-System.Net.IPEndPoint joinServer = null;
-if (options.join != null)
-{
-    joinServer = LinkLaunch.parseServer(options.join);
-    string fault = joinServer == null ? $"--join wants HOST:PORT with an IPv4 address such as 127.0.0.1:32377, not \"{options.join}\""
-        : !options.lan && !System.Net.IPAddress.IsLoopback(joinServer.Address) ? $"--join: {joinServer.Address} is not on this machine: give --lan to reach the local network" : null;
-    if (fault != null)
-    {
-        Console.Error.WriteLine(fault);
-        return 2;
-    }
-}
 
 int? level = options.bench && !options.benchMenu ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && !options.benchMenu && level == null)
