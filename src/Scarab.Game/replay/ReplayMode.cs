@@ -90,8 +90,9 @@ public class ReplayMode : Component
             stopReplay();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.KeypadPlus)) changeSpeed(2);
-        if (Input.GetKeyDown(KeyCode.KeypadMinus)) changeSpeed(0.5f);
+        // the main row's + (on the = key) and - as well: a laptop has no keypad
+        if (Input.GetKeyDown(KeyCode.KeypadPlus) || Input.GetKeyDown(KeyCode.Equals)) changeSpeed(2);
+        if (Input.GetKeyDown(KeyCode.KeypadMinus) || Input.GetKeyDown(KeyCode.Minus)) changeSpeed(0.5f);
         if (Input.GetKeyDown(KeyCode.F2)) EventManager.instance.startTime -= SHORT_JUMP;
         if (Input.GetKeyDown(KeyCode.F5)) EventManager.instance.startTime -= LONG_JUMP;
     }
