@@ -12,10 +12,15 @@ public abstract class Tile : Component
     public List<ElementInterface> elements;
     public EMapTile type;
 
+    /// <summary>Room made ahead in a cell for what may stand in it, so steps into it during play make no garbage.</summary>
+    const int ELEMENTS_AHEAD = 4;
+
     public virtual void inicialize(Point pos)
     {
         this.pos = pos;
-        elements = new List<ElementInterface>();
+        elements = new List<ElementInterface>(ELEMENTS_AHEAD);
+        // the elements standing in the cell are its object's children
+        gameObject.ReserveChildren(ELEMENTS_AHEAD);
     }
 
     /// <summary>May an element standing in <paramref name="tileFrom"/> step into this tile going <paramref name="direction"/>?</summary>

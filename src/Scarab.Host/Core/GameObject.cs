@@ -12,6 +12,9 @@ public sealed class GameObject
     public string tag = "";
     public GameObject parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
+
+    /// <summary>Makes room for this many children ahead, so that adding them during play makes no garbage.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public IReadOnlyList<Component> Components => components;
     public bool activeSelf { get; private set; } = true;
     public bool destroyed { get; private set; }

@@ -20,8 +20,10 @@ public class SolverTests
     // Two diamonds on the upper floor, one on each side, and no way back up once the player drops.
     const string UPPER_FLOOR_FIRST = "0703" + "C00000D" + "GGGGGGS" + "C00P00C";
 
+    // Only the budget ends a search here: a time cap would end it sooner on a busy machine, with another answer.
     static SolveResult solve(string map, long budget, int threads = 2, int seed = 0, bool all = false, bool ignoreItems = false) =>
-        global::Solver.solve(() => HeadlessGame.loadMap(map, false), new SolveOptions(budget, allDiamonds: all, threads: threads, seed: seed, ignoreItems: ignoreItems));
+        global::Solver.solve(() => HeadlessGame.loadMap(map, false),
+            new SolveOptions(budget, seconds: double.MaxValue, allDiamonds: all, threads: threads, seed: seed, ignoreItems: ignoreItems));
 
     static PlayOutcome playBack(string map, string replay)
     {
