@@ -43,7 +43,7 @@ public class MenuElement : Component
         gem.sprite = Dat.getGemSprite((numMap - 1) / Dat.LEVELS_PER_WORLD);
         gem.color = new Color(1, 1, 1, b);
         levelTextShadow.color = new Color(0, 0, 0, b);
-        diamondText.color = new Color(0, 0, 0, b);
+        diamondText.color = diamondColor(d, b);
         if (bestTimeText != null)
         {
             var run = Dat.getBestRun(numMap);
@@ -66,6 +66,13 @@ public class MenuElement : Component
     {
         float v = diamonds / FULL_DIAMONDS;
         return new Color(v, v, v, alpha);
+    }
+
+    /// <summary>Dark on a bright plate, light on a dark one: the plate darkens to black at no diamonds.</summary>
+    public static Color diamondColor(int diamonds, float alpha)
+    {
+        float ink = backgroundColor(diamonds, alpha).r < 0.5f ? 1f : 0f;
+        return new Color(ink, ink, ink, alpha);
     }
 
     public static Color numberColor(int diamonds, float alpha)
