@@ -53,6 +53,18 @@ public class RecordTests
     }
 
     [Fact]
+    public void A_wait_before_the_clock_runs_waits_for_the_other_players_first_move_to_start_it()
+    {
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0501" + "PNC0D"), 1,
+            OrdersText.parse("b: wait 500\nb: right until 5,1\na: right until 5,1"), twoPlayer: true);
+        Assert.True(result.solved, result.failure);
+        var events = ReplayText.parse(result.played.recording);
+        int second = events.FindIndex(e => e.param == "b");
+        // the clock starts with the first player's first step, and the second sets out 500 ms later
+        Assert.Equal(500, events.Take(second + 1).Sum(e => e.time));
+    }
+
+    [Fact]
     public void A_player_can_wait_for_the_other_to_come_to_a_cell()
     {
         var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0601" + "P00N0D"), 1,

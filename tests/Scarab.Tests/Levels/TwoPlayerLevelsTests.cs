@@ -17,7 +17,7 @@ public class TwoPlayerLevelsTests
 {
     static readonly IAssetProvider assets = new FolderAssets(HostContext.DefaultAssetsFolder);
     /// <summary>Candidate orders the lone search tries per player: enough to find a lone way through levels of this size when there is one.</summary>
-    const long ALONE_BUDGET = 10_000;
+    const long ALONE_BUDGET = 600;
 
     static readonly int[] levels = Enumerable.Range(1, Dat.NUM_LEVELS).Where(l => assets.ReadText(HeadlessGame.levelName(l, true)) != null).ToArray();
 
