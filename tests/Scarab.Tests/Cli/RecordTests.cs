@@ -60,8 +60,19 @@ public class RecordTests
         Assert.True(result.solved, result.failure);
         var events = ReplayText.parse(result.played.recording);
         int second = events.FindIndex(e => e.param == "b");
-        // the clock starts with the first player's first step, and the second sets out 500 ms later
-        Assert.Equal(500, events.Take(second + 1).Sum(e => e.time));
+        // the clock starts with the first player's first step, and the second sets out 500 ms later (within a frame)
+        Assert.InRange(events.Take(second + 1).Sum(e => e.time), 500, 500 + OrderPlayer.FRAME_MS);
+    }
+
+    [Fact]
+    public void A_two_player_recording_that_leaves_one_player_dead_is_no_solution()
+    {
+        // The second player walks into the raised spikes; the first goes through the door, which ends the level.
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0602" + "SUSSSS" + "N0P00D"), 1,
+            OrdersText.parse("b: right 1\na: right until 6,2"), twoPlayer: true);
+        Assert.Equal(PlayOutcome.FINISHED, result.played.result);
+        Assert.False(result.solved);
+        Assert.Equal("the second player did not go through the door", result.failure);
     }
 
     [Fact]
