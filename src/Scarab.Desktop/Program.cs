@@ -2,6 +2,7 @@ using Common;
 using Host;
 using Scarab.Desktop;
 using Scarab.Desktop.Audio;
+using Scarab.Desktop.Rendering;
 
 // scarab-desktop: the game in a window.
 string dataDir;
@@ -22,29 +23,7 @@ catch (ArgumentException e)
     return 2;
 }
 
-HostContext created;
-try
-{
-    created = AppHost.Create(dataDir);
-}
-catch (DataDirException e)
-{
-    return StartupError.Report(e.Message);
-}
-using var host = created;
-host.Audio = new MonoGameAudio(host.Log);
-host.App.hasKeyboard = true;
-if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
-using (host.Enter())
-{
-    Dat.init();
-    AudioManager.create();
-    SavingNotice.create();
-}
-GameScene.register(host.Scenes);
-MenuScene.register(host.Scenes);
-MapEditor.EditorScene.register(host.Scenes);
-
+// Refused before the data folder is opened: a command line that cannot work leaves the player's data as it was.
 System.Net.IPEndPoint joinServer = null;
 if (options.join != null)
 {
@@ -57,6 +36,31 @@ if (options.join != null)
         return 2;
     }
 }
+
+HostContext created;
+try
+{
+    created = AppHost.Create(dataDir);
+}
+catch (DataDirException e)
+{
+    return StartupError.Report(e.Message);
+}
+using var host = created;
+// the pictures of the first frame are read while the rest starts up
+var pictures = PicturePreload.Start(host.Sprites, Path.Combine(host.App.streamingAssetsPath, "Art"));
+host.Audio = new MonoGameAudio(host.Log);
+host.App.hasKeyboard = true;
+if (options.bench) (host.Screen.width, host.Screen.height) = (Bench.WIDTH, Bench.HEIGHT);
+using (host.Enter())
+{
+    Dat.init();
+    AudioManager.create();
+    SavingNotice.create();
+}
+GameScene.register(host.Scenes);
+MenuScene.register(host.Scenes);
+MapEditor.EditorScene.register(host.Scenes);
 
 int? level = options.bench && !options.benchMenu ? options.level ?? Bench.LargestLevel(host) : options.level;
 if (options.bench && !options.benchMenu && level == null)
@@ -81,7 +85,7 @@ else host.Scenes.LoadSceneNow(MenuScene.NAME);
 try
 {
     ScarabWindow.PrepareSdl();
-    using var window = new ScarabWindow(host, options);
+    using var window = new ScarabWindow(host, options, pictures);
     window.Run();
 }
 catch (Exception e) when (WindowFailure.Explain(e) is { } why)

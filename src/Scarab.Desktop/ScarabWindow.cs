@@ -26,6 +26,7 @@ public sealed class ScarabWindow : Game
     readonly MouseButtonQueue mouseButtons;
     readonly List<MouseButtonQueue.Press> presses = new();
     readonly Bench bench;
+    readonly PicturePreload pictures;
     SceneRenderer renderer;
     int framesDrawn, framesStepped;
     Point windowedSize;
@@ -37,10 +38,11 @@ public sealed class ScarabWindow : Game
     /// </summary>
     public static void PrepareSdl() => Sdl.SetHint("SDL_MOUSE_AUTO_CAPTURE", "0");
 
-    public ScarabWindow(HostContext host, DesktopOptions options)
+    public ScarabWindow(HostContext host, DesktopOptions options, PicturePreload pictures)
     {
         this.host = host;
         this.options = options;
+        this.pictures = pictures;
         windowedSize = new Point(options.width, options.height);
         if (options.bench)
         {
@@ -81,7 +83,7 @@ public sealed class ScarabWindow : Game
 
     protected override void LoadContent()
     {
-        renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.App.streamingAssetsPath, "Art"));
+        renderer = new SceneRenderer(GraphicsDevice, host.Log, Path.Combine(host.App.streamingAssetsPath, "Art"), pictures);
     }
 
     void OnKey(bool switchFullScreen)

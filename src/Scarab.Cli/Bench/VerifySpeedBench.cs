@@ -6,8 +6,9 @@ namespace Scarab.Cli;
 /// <summary>
 /// How many times faster than real time the stored solutions play headless: their game time over the
 /// wall time it took, on one thread or on all processors. The same solutions are played first as a
-/// warm-up, so the figure is playing speed and not the compiling of the game's code on first use; then
-/// they are played again and again for at least a second. Without shipped solutions a built-in corridor
+/// warm-up, so the figure is playing speed and not the compiling of the game's code on first use (nor
+/// reading the files: their texts are read once); then they are played again and again for at least a
+/// second. Without shipped solutions a built-in corridor
 /// with diamonds is played instead, and the unit says so.
 /// </summary>
 public sealed class VerifySpeedBench : IBenchFigure
@@ -33,7 +34,7 @@ public sealed class VerifySpeedBench : IBenchFigure
 
     public double Measure()
     {
-        var assets = VerifySolutions.assetsFolder(null);
+        IAssetProvider assets = new RememberedAssets(VerifySolutions.assetsFolder(null));
         int levels = Dat.NUM_LEVELS;
         if (pass(assets, levels).played == 0)
         {

@@ -10,7 +10,7 @@ namespace Scarab.Cli;
 /// </summary>
 public static class LinkCommand
 {
-    /// <summary>Real milliseconds to wait for the other side's first word.</summary>
+    /// <summary>Real milliseconds to wait for the other side's first word, and for the server's next one while the client plays.</summary>
     public const int PEER_WAIT_MS = 10_000;
     /// <summary>Real milliseconds the server keeps streaming after its outcome, for the client to catch up.</summary>
     public const int CATCH_UP_MS = 5_000;
@@ -64,6 +64,20 @@ public static class LinkCommand
             {
                 stderr.WriteLine(side.serving ? "no client asked within 10 s" : "the server did not answer within 10 s");
                 return ExitCode.NoPeer;
+            }
+            if (!side.serving && answered && side.outcomes.Count == 0)
+            {
+                // The client's clock follows the server's: without the server the attempt would never end.
+                if (side.peerSilenceMs > PEER_WAIT_MS)
+                {
+                    stderr.WriteLine("the server fell silent for 10 s before the attempt ended");
+                    return ExitCode.NoPeer;
+                }
+                if (side.peerGone)
+                {
+                    stderr.WriteLine("the client left the game before the attempt ended");
+                    return ExitCode.Failed;
+                }
             }
             if (side.outcomes.Count == 0) continue;
             if (!side.serving) break;

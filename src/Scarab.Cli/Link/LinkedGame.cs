@@ -96,6 +96,10 @@ public sealed class LinkedGame : IDisposable
     /// <summary>The server has heard from a client; the client has been told the map.</summary>
     public bool peerAnswered => read(() => serving ? MultiplayerGameServer.instance?.server.isConnected() == true : Util.MULTIPLAYER == EMultiplayer.client);
 
+    /// <summary>Real milliseconds since the other side's last package (0 while there is none).</summary>
+    public long peerSilenceMs => read(() =>
+        (serving ? MultiplayerGameServer.instance?.server.multiplayerUdpServer : MultiplayerGameClient.instance?.client?.multiplayerUdpClient)?.silenceMs ?? 0);
+
     /// <summary>The client left the server, or the server's game is over.</summary>
     public bool peerGone => read(() => serving ? MultiplayerGameServer.instance == null || !MultiplayerGameServer.instance.server.isConnected() : MultiplayerGameClient.instance == null);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Host;
 
@@ -27,7 +28,8 @@ public static class VerifySolutions
             .Select(level => (level, solution: assets.ReadText(HeadlessGame.solutionName(level, twoPlayer))))
             .Where(l => l.solution != null || assets.ReadText(HeadlessGame.levelName(l.level, twoPlayer)) != null)
             .ToArray();
-        return inOrder(levels, l => "level " + l.level.ToString(CultureInfo.InvariantCulture), l => check(assets, l.level, twoPlayer, l.solution, maxTime, frameMs), line, threads);
+        return inOrder(levels, l => "level " + l.level.ToString(CultureInfo.InvariantCulture), l => check(assets, l.level, twoPlayer, l.solution, maxTime, frameMs), line, threads,
+            l => l.solution?.Length ?? 0);
     }
 
     /// <summary>
@@ -65,13 +67,21 @@ public static class VerifySolutions
         return play(() => HeadlessGame.loadMap(mapText, false), replay, maxTime, frameMs);
     }
 
-    /// <summary>Runs <paramref name="check"/> on every item, one per processor unless <paramref name="threads"/> says, and gives their lines in item order.</summary>
-    static VerifyReport inOrder<T>(T[] items, Func<T, string> label, Func<T, (bool ok, string text, int gameTime)> check, Action<string> line, int threads = 0)
+    /// <summary>
+    /// Runs <paramref name="check"/> on every item, one per processor unless <paramref name="threads"/>
+    /// says, and gives their lines in item order. The items of most <paramref name="work"/> start first
+    /// and each thread takes one item at a time, so no thread is left with a long one at the end while
+    /// the others wait.
+    /// </summary>
+    static VerifyReport inOrder<T>(T[] items, Func<T, string> label, Func<T, (bool ok, string text, int gameTime)> check, Action<string> line, int threads = 0,
+        Func<T, int> work = null)
     {
         var results = new (bool ok, string text, int gameTime)?[items.Length];
         int printed = 0;
         var gate = new object();
-        Parallel.For(0, items.Length, new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount }, i =>
+        var order = Enumerable.Range(0, items.Length).OrderByDescending(i => work?.Invoke(items[i]) ?? 0).ToArray();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, i =>
         {
             var result = check(items[i]);
             lock (gate)

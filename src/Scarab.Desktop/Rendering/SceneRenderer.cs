@@ -21,14 +21,19 @@ public sealed class SceneRenderer : IDisposable
     readonly Texture2D white;
     readonly DrawList list = new();
     RenderTarget2D worldTarget;
+    /// <summary>
+    /// Room made up front for this many sprites in one batch (the largest level with all its cells,
+    /// items and backdrop), so that more sprites showing during play never grow the batcher.
+    /// </summary>
+    const int SPRITES_PER_BATCH = 4096;
 
-    public SceneRenderer(GraphicsDevice device, Log log, string artFolder)
+    public SceneRenderer(GraphicsDevice device, Log log, string artFolder, PicturePreload preload)
     {
         this.device = device;
-        batch = new SpriteBatch(device);
-        pages = new TexturePages(device, log);
+        batch = new SpriteBatch(device, SPRITES_PER_BATCH);
+        pages = new TexturePages(device, log, preload);
         looks = new MaterialLooks(device, pages);
-        text = new TextDrawer(device, artFolder, log);
+        text = new TextDrawer(device, artFolder, log, preload);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XColor.White });
     }

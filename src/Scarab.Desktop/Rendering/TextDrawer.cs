@@ -17,13 +17,20 @@ public sealed class TextDrawer : IDisposable
     // where each line of the label being drawn starts and how long it is
     readonly List<(int start, int length)> lines = new();
 
-    public TextDrawer(GraphicsDevice device, string artFolder, Log log)
+    public const string FONT_PICTURE = "font.png";
+
+    public TextDrawer(GraphicsDevice device, string artFolder, Log log, PicturePreload preload)
     {
         var json = Path.Combine(artFolder, "font.json");
-        var png = Path.Combine(artFolder, "font.png");
+        var png = Path.Combine(artFolder, FONT_PICTURE);
         try
         {
             font = PixelFont.Parse(File.ReadAllText(json));
+            if (Pictures.Read(png, preload) is { } image)
+            {
+                (texture, _) = Pictures.Texture(device, image);
+                return;
+            }
             using var s = File.OpenRead(png);
             texture = Texture2D.FromStream(device, s);
             var data = new XColor[texture.Width * texture.Height];

@@ -5,21 +5,24 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Scarab.Desktop.Rendering;
 
 /// <summary>
-/// The atlas pages of the host's sprite catalogue as textures, read with Texture2D.FromStream (no
-/// content pipeline) and premultiplied by their alpha once. Their pixels stay in memory for the
+/// The atlas pages of the host's sprite catalogue as textures, premultiplied by their alpha once: read
+/// ahead by the preload or by <see cref="PngImage"/>, or else by Texture2D.FromStream (no content
+/// pipeline). Their pixels stay in memory for the
 /// material looks, which are worked out from them.
 /// </summary>
 public sealed class TexturePages : IDisposable
 {
     readonly GraphicsDevice device;
     readonly Log log;
+    readonly PicturePreload preload;
     readonly List<Texture2D> textures = new();
     readonly List<XColor[]> pixels = new();
 
-    public TexturePages(GraphicsDevice device, Log log)
+    public TexturePages(GraphicsDevice device, Log log, PicturePreload preload)
     {
         this.device = device;
         this.log = log;
+        this.preload = preload;
     }
 
     /// <summary>Loads the pages the catalogue has gained since the last call.</summary>
@@ -41,6 +44,7 @@ public sealed class TexturePages : IDisposable
     {
         try
         {
+            if (Pictures.Read(path, preload) is { } image) return Pictures.Texture(device, image);
             using var stream = File.OpenRead(path);
             var tex = Texture2D.FromStream(device, stream);
             var data = new XColor[tex.Width * tex.Height];

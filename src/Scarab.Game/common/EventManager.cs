@@ -26,7 +26,7 @@ public class EventManager : Component
     Entry[] heap = new Entry[64];
     int count;
     long nextOrder;
-    readonly object queueLock = new();
+    readonly Lock queueLock = new();
 
     int _gameTime;
     int _startTime;

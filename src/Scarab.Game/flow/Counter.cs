@@ -34,10 +34,27 @@ public class Counter : Component
         if (instance == this) instance = null;
     }
 
-    void refresh() => counterText.text = labelText(numDiamonds, totalDiamonds);
+    // written into at every diamond taken, rather than making a new string each time
+    readonly char[] label = new char[LABEL_MAX];
+    const int LABEL_MAX = 2 * 11 + 3;
 
-    public static string labelText(int diamonds, int total) =>
-        diamonds.ToString(CultureInfo.InvariantCulture) + " / " + total.ToString(CultureInfo.InvariantCulture);
+    void refresh() => counterText.SetText(label.AsSpan(0, writeLabel(numDiamonds, totalDiamonds, label)));
+
+    public static string labelText(int diamonds, int total)
+    {
+        Span<char> text = stackalloc char[LABEL_MAX];
+        return new string(text[..writeLabel(diamonds, total, text)]);
+    }
+
+    /// <summary>Writes <see cref="labelText"/> into <paramref name="into"/>; returns its length.</summary>
+    static int writeLabel(int diamonds, int total, Span<char> into)
+    {
+        diamonds.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
+        " / ".CopyTo(into[n..]);
+        n += 3;
+        total.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
+        return n + m;
+    }
 
     public static void catchDiamond()
     {

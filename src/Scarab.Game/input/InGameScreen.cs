@@ -28,8 +28,10 @@ public static class InGameScreen
     public static Sprite interfaceSprite(string name) => HostContext.Current.Sprites.Get(INTERFACE + name);
 
     /// <summary>The bomb button's picture for a bag of <paramref name="picture"/> + 1 bombs (one to five).</summary>
-    public static Sprite bombButtonSprite(int picture) =>
-        interfaceSprite("buttonBomb" + Math.Clamp(picture + 1, 1, 5).ToString(CultureInfo.InvariantCulture));
+    public static Sprite bombButtonSprite(int picture) => HostContext.Current.Sprites.Get(bombButtonNames[Math.Clamp(picture, 0, bombButtonNames.Length - 1)]);
+
+    // named once: the button follows every step of the player, and its name must not be made anew each time
+    static readonly string[] bombButtonNames = Enumerable.Range(1, 5).Select(n => INTERFACE + "buttonBomb" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static void build(Controls controls)
     {

@@ -41,8 +41,8 @@ public class Spikes : ElementInterface, IHasNum
     /// <summary>The first player or mummy in the spikes' cell dies.</summary>
     public void checkElements()
     {
-        using var snapshot = new ElementsSnapshot(tile.elements);
-        foreach (var e in snapshot.elements)
+        using var snapshot = new PooledCopy<ElementInterface>(tile.elements);
+        foreach (var e in snapshot.items)
         {
             if (e is Player player)
             {

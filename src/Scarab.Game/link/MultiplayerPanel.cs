@@ -11,7 +11,7 @@ using MapEditor;
 /// </summary>
 public class MultiplayerPanel : Component
 {
-    public const string YOUR_IP = "Your IP: ";
+    public const string YOUR_IP = "Your IP: ", YOUR_IP_SPANISH = "Tu IP: ";
 
     /// <summary>Index 0 while the two-player setting is on, 1 while it is off.</summary>
     public Sprite[] multiplayerIconSprites = new Sprite[2];
@@ -27,6 +27,9 @@ public class MultiplayerPanel : Component
     /// <summary>A field was being typed in at the end of the last frame: its keys are not the panel's.</summary>
     bool typing;
     int lastStickX, lastStickY;
+    /// <summary>This device's address as last shown, and the language the panel's own texts were last written in.</summary>
+    string myIp;
+    bool? textsSpanish;
 
     public bool isOpen => panel != null && panel.activeSelf;
 
@@ -41,7 +44,7 @@ public class MultiplayerPanel : Component
         wifiToggle.changed = wifiToggleChanged;
         loadIp();
         wifiToggleChanged();
-        version.text = versionText(Application.version, SpanishText.isSpanish());
+        showTexts();
     }
 
     public static string versionText(string appVersion, bool spanish) => spanish
@@ -94,7 +97,11 @@ public class MultiplayerPanel : Component
     {
         if (ipText == null) return;
         try { getMyIpCallback(UdpData.GetLocalIPAddress()); }
-        catch (InvalidOperationException e) { ipText.text = e.Message; }
+        catch (InvalidOperationException e)
+        {
+            myIp = null;
+            ipText.text = e.Message;
+        }
     }
 
     public void enableDisablePanelView()
@@ -131,10 +138,23 @@ public class MultiplayerPanel : Component
         MultiplayerGameClient.connectButton();
     }
 
-    public void getMyIpCallback(string ip) => ipText.text = YOUR_IP + ip;
+    public void getMyIpCallback(string ip)
+    {
+        myIp = ip;
+        showTexts();
+    }
+
+    /// <summary>The version and the address are written here rather than by the text table, so a change of language writes them again.</summary>
+    void showTexts()
+    {
+        textsSpanish = Language.spanish;
+        if (version != null) version.text = versionText(Application.version, Language.spanish);
+        if (ipText != null && myIp != null) ipText.text = (Language.spanish ? YOUR_IP_SPANISH : YOUR_IP) + myIp;
+    }
 
     public override void Update()
     {
+        if (textsSpanish != Language.spanish) showTexts();
         if (status != null && isOpen) status.text = LinkStatus.text;
         if (typing) return;
         if (!isOpen && opensPanel() && MenuController.instance is { panelOpen: false }) enableDisablePanelView();

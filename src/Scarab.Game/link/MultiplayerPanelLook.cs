@@ -21,7 +21,6 @@ public static class MultiplayerPanelLook
 
     public static MultiplayerPanel build()
     {
-        bool spanish = SpanishText.isSpanish();
         var sprites = HostContext.Current.Sprites;
         var iconLayer = ScreenUi.canvas("MultiplayerPanel", ICON_ORDER);
         // On a tall screen the icon and the panel scale with its width, as the menu's view does (MenuLayout).
@@ -39,12 +38,13 @@ public static class MultiplayerPanelLook
 
         var focus = layer.AddComponent<SettingsFocus>();
         TextLabel caption;
-        (panel.multiplayerToggle, caption) = row(body, 83, spanish ? "Dos jugadores: este dispositivo es el servidor" : "Two players: this device is the server", sprites);
+        (panel.multiplayerToggle, caption) = row(body, 83, "link.serve", sprites);
         focus.add(0, panel.multiplayerToggle.click, _ => panel.multiplayerToggle.click(), caption);
-        (panel.wifiToggle, caption) = row(body, 57, spanish ? "Abrir a la red local (la misma Wi-Fi)" : "Open to the local network (same Wi-Fi)", sprites);
+        (panel.wifiToggle, caption) = row(body, 57, "link.lan", sprites);
         focus.add(1, panel.wifiToggle.click, _ => panel.wifiToggle.click(), caption);
 
-        panel.warningPanel = label(body, "Warning", spanish ? "Dirección del servidor:" : "Server address:", new Vector2(-112, 28), new Vector2(100, 14), 9).gameObject;
+        panel.warningPanel = label(body, "Warning", Texts.get("link.address"), new Vector2(-112, 28), new Vector2(100, 14), 9).gameObject;
+        panel.warningPanel.AddComponent<TextKey>().key = "link.address";
         panel.ipDotText = new GameObject("Dots", body);
         ScreenUi.place(panel.ipDotText, SettingsUi.middle, new Vector2(40, 28), new Vector2(4 * FIELD_GAP, FIELD_SIZE.y));
         for (int i = 0; i < 4; i++)
@@ -69,9 +69,10 @@ public static class MultiplayerPanelLook
         return panel;
     }
 
-    static (PanelSwitch, TextLabel) row(GameObject body, float y, string text, SpriteCatalogue sprites)
+    static (PanelSwitch, TextLabel) row(GameObject body, float y, string textKey, SpriteCatalogue sprites)
     {
-        var caption = label(body, "Label", text, new Vector2(-30, y), new Vector2(250, 16), 9, TextAnchor.MiddleLeft);
+        var caption = label(body, "Label", Texts.get(textKey), new Vector2(-30, y), new Vector2(250, 16), 9, TextAnchor.MiddleLeft);
+        caption.gameObject.AddComponent<TextKey>().key = textKey;
         var image = SettingsUi.imageButton(body, "Switch", TOGGLE_OFF, new Vector2(130, y), new Vector2(34, 18), null, nameof(PanelSwitch.click));
         var toggle = image.gameObject.AddComponent<PanelSwitch>();
         image.GetComponent<Common.Buttons.Button>().listener = toggle;

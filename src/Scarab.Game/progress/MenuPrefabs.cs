@@ -12,6 +12,10 @@ public static class MenuPrefabs
     const float GEM_SCALE = 0.5f;
     const float COUNT_SIZE = 0.3f;
     const float TIME_SIZE = 0.18f;
+    // Heights on the plate, from its centre: the rows keep clear of each other and of the plate's edge.
+    const float NUMBER_Y = 0.19f;
+    const float COUNT_ROW_Y = -0.1f;
+    const float TIME_Y = -0.32f;
 
     public static void register(PrefabRegistry registry)
     {
@@ -33,16 +37,16 @@ public static class MenuPrefabs
         element.panel = panel.AddComponent<SpriteRenderer>();
         element.panel.sprite = sprites.Get("Sprites/Menu/levelButton");
 
-        element.levelTextShadow = number(root, "LevelShadow", new Vector3(SHADOW_OFFSET, 0.14f - SHADOW_OFFSET, -0.1f));
-        element.levelText = number(root, "Level", new Vector3(0, 0.14f, -0.2f));
+        element.levelTextShadow = number(root, "LevelShadow", new Vector3(SHADOW_OFFSET, NUMBER_Y - SHADOW_OFFSET, -0.1f));
+        element.levelText = number(root, "Level", new Vector3(0, NUMBER_Y, -0.2f));
 
-        var gem = new GameObject("Gem", root) { localPosition = new Vector3(-0.16f, -0.22f, -0.2f), localScale = new Vector3(GEM_SCALE, GEM_SCALE, 1) };
+        var gem = new GameObject("Gem", root) { localPosition = new Vector3(-0.16f, COUNT_ROW_Y, -0.2f), localScale = new Vector3(GEM_SCALE, GEM_SCALE, 1) };
         element.gem = gem.AddComponent<SpriteRenderer>();
-        var count = new GameObject("Diamonds", root) { localPosition = new Vector3(0.02f, -0.2f, -0.2f) };
+        var count = new GameObject("Diamonds", root) { localPosition = new Vector3(0.02f, COUNT_ROW_Y + 0.02f, -0.2f) };
         element.diamondText = count.AddComponent<TextLabel>();
         element.diamondText.alignment = TextAnchor.MiddleLeft;
         element.diamondText.fontSize = COUNT_SIZE;
-        var best = new GameObject("BestTime", root) { localPosition = new Vector3(0, -0.39f, -0.2f) };
+        var best = new GameObject("BestTime", root) { localPosition = new Vector3(0, TIME_Y, -0.2f) };
         element.bestTimeText = best.AddComponent<TextLabel>();
         element.bestTimeText.alignment = TextAnchor.MiddleCenter;
         element.bestTimeText.fontSize = TIME_SIZE;

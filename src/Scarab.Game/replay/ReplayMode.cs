@@ -28,6 +28,7 @@ public class ReplayMode : Component
     /// <summary>The game time of the last failed attempt; one retry per game time, shared by every handler.</summary>
     public int frameError;
     readonly HashSet<ReplayAction> pending = new();
+    int actionsMade;
     Dictionary<char, Action<Player>> dicEventsFunc;
     Dictionary<char, Action<Player, string>> dicEventsFuncWithExtraParam;
 
@@ -89,8 +90,9 @@ public class ReplayMode : Component
             stopReplay();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.KeypadPlus)) changeSpeed(2);
-        if (Input.GetKeyDown(KeyCode.KeypadMinus)) changeSpeed(0.5f);
+        // the main row's + (on the = key) and - as well: a laptop has no keypad
+        if (Input.GetKeyDown(KeyCode.KeypadPlus) || Input.GetKeyDown(KeyCode.Equals)) changeSpeed(2);
+        if (Input.GetKeyDown(KeyCode.KeypadMinus) || Input.GetKeyDown(KeyCode.Minus)) changeSpeed(0.5f);
         if (Input.GetKeyDown(KeyCode.F2)) EventManager.instance.startTime -= SHORT_JUMP;
         if (Input.GetKeyDown(KeyCode.F5)) EventManager.instance.startTime -= LONG_JUMP;
     }
@@ -262,12 +264,20 @@ public class ReplayMode : Component
         protected readonly ReplayMode owner;
         /// <summary>The action as the queue holds it, made once.</summary>
         public readonly Action run;
+        // The pending set hashes every action twice: a number of its own is much cheaper to hash than
+        // the object's identity, which the runtime must first give the object.
+        readonly int number;
 
         protected ReplayAction(ReplayMode owner)
         {
             this.owner = owner;
             run = runOnce;
+            number = ++owner.actionsMade;
         }
+
+        public override int GetHashCode() => number;
+
+        public override bool Equals(object other) => ReferenceEquals(this, other);
 
         void runOnce()
         {

@@ -32,7 +32,7 @@ public sealed class Exploration
         // A recording played back stands where its orders left the game; should it not (the player
         // dead, or elsewhere), this place cannot be set out from.
         var orders = new OrderPlayer(WAIT_LIMIT_MS);
-        if (!orders.ready || SearchLook.key() != from.key)
+        if (!orders.ready || SearchLook.place().key != from.key)
         {
             result.diverged = true;
             return result;
@@ -47,14 +47,21 @@ public sealed class Exploration
             if (candidates.Count == 0) break;
             var order = pick(candidates, last, random);
             result.tried++;
-            try
+            if (order.kind == EOrderKind.waitMummy)
             {
-                orders.play(order);
+                // Written down as the game time the mummy came at, which plays back the same
+                order = SearchLook.awaitMummy(orders, order.target.Value, WAIT_LIMIT_MS);
+                if (order == null) break;
             }
-            catch (OrderFailedException)
-            {
-                break;
-            }
+            else
+                try
+                {
+                    orders.play(order);
+                }
+                catch (OrderFailedException)
+                {
+                    break;
+                }
             bool ready = orders.untilReady();
             var player = Player.player0;
             if (player.isDead || restriction.broken(player)) break;
@@ -62,11 +69,11 @@ public sealed class Exploration
             int time = OrderPlayer.gameTime;
             if (player.finishGame)
             {
-                result.finish = new SearchNode(node, order, recording, time, SearchLook.diamonds, 0);
+                result.finish = new SearchNode(node, order, recording, time, SearchLook.diamonds, default, 0);
                 break;
             }
             if (!ready || time > MAX_GAME_MS) break;
-            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.key());
+            node = new SearchNode(node, order, recording, time, SearchLook.diamonds, SearchLook.place(), Reach.wanted());
             result.reached.Add(node);
             // after a bomb the walk runs on the way it came, away from the blast
             if (order.kind != EOrderKind.bomb) last = order;

@@ -4,7 +4,7 @@ using Common;
 /// <summary>
 /// Shortens a way the search found: random walks step back and forth and wait where nothing needs
 /// waiting for, and a run of single steps is slower than one held direction. Each change is kept only when the orders, recorded again from the
-/// start, still reach the door with as many diamonds and sooner.
+/// start, still reach the door with as many diamonds and sooner (or as soon, with fewer orders).
 /// </summary>
 public static class Polish
 {
@@ -18,7 +18,9 @@ public static class Polish
         {
             if (tries++ >= MAX_TRIES || stop()) return false;
             var again = OrderRecorder.record(fresh, candidate);
-            if (!again.solved || again.played.diamonds < record.played.diamonds || again.played.gameTime >= record.played.gameTime) return false;
+            // as many diamonds, and sooner, or as soon with fewer orders
+            if (!again.solved || again.played.diamonds < record.played.diamonds || again.played.gameTime > record.played.gameTime
+                || again.played.gameTime == record.played.gameTime && candidate.Count >= orders.Count) return false;
             orders.Clear();
             orders.AddRange(candidate);
             record = again;

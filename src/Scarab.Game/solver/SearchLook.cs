@@ -1,4 +1,5 @@
 using Common;
+using Host;
 
 /// <summary>
 /// What the search reads of the game it plays (inside its host context): the diamonds, the key of a
@@ -22,46 +23,78 @@ public static class SearchLook
     }
 
     /// <summary>
-    /// Two places with one key are one place to the search, which keeps the one reached first. Holes
-    /// in grass and the mummies are left out: they change back, or move on, by themselves.
+    /// Two places with one key are one place to the search, which keeps the one reached first. The
+    /// key holds the <see cref="Place.stage"/>, where the player stands and faces, the diamonds left
+    /// in each row (a diamond skipped on a floor the player cannot go back to is another place than
+    /// one taken further on), and how many mummies share the player's row. Holes in grass and where
+    /// the mummies are otherwise are left out: they change back, or move on, by themselves.
     /// </summary>
-    public static long key()
+    public readonly record struct Place(long key, long stage);
+
+    sealed class Hash
     {
         ulong h = 14695981039346656037UL;
-        void mix(long v)
+
+        public void mix(long v)
         {
             h ^= (ulong)v;
             h *= 1099511628211UL;
         }
+
+        public long value => (long)h;
+    }
+
+    /// <summary>Most mummies in the player's row that the key tells apart.</summary>
+    const int MUMMIES_IN_ROW_SEEN = 2;
+
+    /// <summary>
+    /// The place the game stands in. Its stage is the lasting state of the map and what the player
+    /// carries, diamonds aside: items taken, used or blown up, switches pressed, blocks shown.
+    /// </summary>
+    public static Place place()
+    {
+        var stage = new Hash();
         var p = player;
-        mix(p.tile.pos.x);
-        mix(p.tile.pos.y);
-        mix(p.isLeft ? 1 : 0);
-        mix((int)p.takenElement);
-        mix(p.numBombs);
-        mix(diamonds);
+        stage.mix((int)p.takenElement);
+        stage.mix(p.numBombs);
+        var coinsInRow = new int[Map.height];
+        int mummiesInRow = 0;
         foreach (var tile in Map.map)
         {
-            mix((int)tile.type);
-            if (tile is TBlock block) mix(block.visible ? 1 : 2);
+            stage.mix((int)tile.type);
+            if (tile is TBlock block) stage.mix(block.visible ? 1 : 2);
             foreach (var e in tile.elements)
                 switch (e.type)
                 {
-                    case EElement.mummy or EElement.redMummy or EElement.player or EElement.player1 or EElement.gas or EElement.coin:
+                    case EElement.coin:
+                        coinsInRow[tile.pos.y]++;
+                        break;
+                    case EElement.mummy or EElement.redMummy:
+                        if (tile.pos.y == p.tile.pos.y) mummiesInRow++;
+                        break;
+                    case EElement.player or EElement.player1 or EElement.gas:
                         break;
                     case EElement.switchh:
-                        mix(((Switchh)e).pressed ? 3 : 4);
+                        stage.mix(((Switchh)e).pressed ? 3 : 4);
                         break;
                     case EElement.spikes:
-                        mix(((Spikes)e).activated ? 5 : 6);
+                        stage.mix(((Spikes)e).activated ? 5 : 6);
                         break;
                     default:
-                        mix(tile.pos.x * 1000 + tile.pos.y);
-                        mix((int)e.type);
+                        stage.mix(tile.pos.x * 1000 + tile.pos.y);
+                        stage.mix((int)e.type);
                         break;
                 }
         }
-        return (long)h;
+        var key = new Hash();
+        key.mix(stage.value);
+        key.mix(p.tile.pos.x);
+        key.mix(p.tile.pos.y);
+        key.mix(p.isLeft ? 1 : 0);
+        key.mix(diamonds);
+        key.mix(Math.Min(mummiesInRow, MUMMIES_IN_ROW_SEEN));
+        foreach (var n in coinsInRow) key.mix(n);
+        return new Place(key.value, stage.value);
     }
 
     static readonly EDirection[] directions = { EDirection.left, EDirection.right, EDirection.up, EDirection.down };
@@ -95,7 +128,52 @@ public static class SearchLook
         if (cell.elements.Exists(e => e.group == EElementGroup.takeObject) && restriction.allowsTake(cell)) into.Add((take, 2));
         if (GameEvents.instance.canUseObject(p)) into.Add((use, 1.5));
         if (clockRuns)
+        {
             foreach (var w in waits) into.Add((w, 0.15));
+            addMummyWaits(into, cell);
+        }
+    }
+
+    /// <summary>How far to each side of the player an open hole is worth waiting at for a mummy.</summary>
+    const int HOLE_REACH = 5;
+
+    /// <summary>
+    /// With a mummy in the player's row, a hole open beside the player is a trap: waiting until the
+    /// mummy is in it is what a player does before crossing or going on.
+    /// </summary>
+    static void addMummyWaits(List<(Order order, double weight)> into, Tile cell)
+    {
+        int y = cell.pos.y;
+        if (y < 1 || !mummyInRow(y)) return;
+        for (int x = Math.Max(0, cell.pos.x - HOLE_REACH); x <= Math.Min(Map.width - 1, cell.pos.x + HOLE_REACH); x++)
+            if (Map.map[x, y - 1] is TGrass { state: TGrass.EState.destroying or TGrass.EState.destroyed } hole && !holdsMummy(hole))
+                into.Add((new Order(0, "wait mummy " + hole.pos, EOrderKind.waitMummy, target: hole.pos), 1));
+    }
+
+    /// <summary>
+    /// Frames until a mummy of either kind is in <paramref name="hole"/>; the wait as an order that
+    /// plays back the same ("wait until" the time it came), or null when none came in time or the
+    /// outcome was decided.
+    /// </summary>
+    public static Order awaitMummy(OrderPlayer orders, Point hole, int limitMs)
+    {
+        int until = OrderPlayer.gameTime + limitMs;
+        while (!holdsMummy(Map.map[hole.x, hole.y]))
+        {
+            if (orders.decided || OrderPlayer.gameTime >= until) return null;
+            HostContext.Current.Step(OrderPlayer.FRAME_MS);
+        }
+        int at = OrderPlayer.gameTime;
+        return new Order(0, "wait until " + at.ToString(System.Globalization.CultureInfo.InvariantCulture), EOrderKind.waitUntil, ms: at);
+    }
+
+    static bool holdsMummy(Tile tile) => tile.elements.Exists(e => e.type is EElement.mummy or EElement.redMummy);
+
+    static bool mummyInRow(int y)
+    {
+        for (int x = 0; x < Map.width; x++)
+            if (holdsMummy(Map.map[x, y])) return true;
+        return false;
     }
 
     /// <summary>A shot that way would open grass (the test the player's own shot makes, without its refusal sound).</summary>

@@ -12,18 +12,24 @@ public sealed class SearchNode
     public readonly int time;
     public readonly int diamonds;
     public readonly long key;
+    /// <summary>The lasting state of the map the place belongs to (see <see cref="SearchLook.place"/>).</summary>
+    public readonly long stage;
+    /// <summary>The diamonds and keys still in reach from here, by the rough map of <see cref="Reach"/>.</summary>
+    public readonly int inReach;
     public readonly int depth;
     /// <summary>How often the search set out from here.</summary>
     public int chosen;
 
-    public SearchNode(SearchNode parent, Order order, string recording, int time, int diamonds, long key)
+    public SearchNode(SearchNode parent, Order order, string recording, int time, int diamonds, SearchLook.Place place, int inReach)
     {
         this.parent = parent;
         this.order = order;
         this.recording = recording;
         this.time = time;
         this.diamonds = diamonds;
-        this.key = key;
+        key = place.key;
+        stage = place.stage;
+        this.inReach = inReach;
         depth = parent == null ? 0 : parent.depth + 1;
     }
 

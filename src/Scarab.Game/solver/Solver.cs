@@ -29,6 +29,7 @@ public sealed class Solver
     readonly Stopwatch clock = new();
     ItemRestriction restriction = ItemRestriction.none;
     int totalDiamonds;
+    int inReachAtStart;
     int mostDiamondsHeld;
     long tried;
     int lost;
@@ -55,8 +56,9 @@ public sealed class Solver
         {
             totalDiamonds = SearchLook.diamondsOnMap();
             if (options.ignoreItems) restriction = ItemRestriction.ofLevel();
-            return new SearchNode(null, null, "", 0, 0, SearchLook.key());
+            return new SearchNode(null, null, "", 0, 0, SearchLook.place(), Reach.wanted());
         });
+        inReachAtStart = root.inReach;
         add(root);
         var lastReport = TimeSpan.Zero;
         while (!over())
@@ -85,10 +87,12 @@ public sealed class Solver
         var starts = new SearchNode[ROUND];
         var quotas = new int[ROUND];
         var seeds = new int[ROUND];
-        var weights = cumulativeWeights();
+        // Half the walks follow the diamonds held, half the places that still have every diamond in reach.
+        var byDiamonds = cumulativeWeights(n => n.diamonds);
+        var byKeepingAll = cumulativeWeights(keepingAll);
         for (int i = 0; i < ROUND; i++)
         {
-            starts[i] = choose(weights);
+            starts[i] = choose(i % 2 == 0 ? byDiamonds : byKeepingAll);
             starts[i].chosen++;
             long share = remaining / ROUND + (i < remaining % ROUND ? 1 : 0);
             quotas[i] = (int)Math.Min(WALK, share);
@@ -124,18 +128,50 @@ public sealed class Solver
         archive[node.key] = node;
     }
 
-    double[] cumulativeWeights()
+    /// <summary>
+    /// The chance of each place to be set out from, by <paramref name="score"/>. Within a stage,
+    /// places short of its best score are less likely, and places set out from often are less
+    /// likely; each stage gets a share of its own, so that a key taken or a switch pressed is
+    /// followed up even while a stage without it scores more.
+    /// </summary>
+    double[] cumulativeWeights(Func<SearchNode, long> score)
     {
-        var sums = new double[keys.Count];
-        double sum = 0;
+        var stages = new Dictionary<long, (long best, double sum)>();
+        long bestOfAll = long.MinValue;
+        foreach (var key in keys)
+        {
+            var n = archive[key];
+            long v = score(n);
+            bestOfAll = Math.Max(bestOfAll, v);
+            stages[n.stage] = stages.TryGetValue(n.stage, out var s) ? (Math.Max(s.best, v), 0) : (v, 0);
+        }
+        var weights = new double[keys.Count];
         for (int i = 0; i < keys.Count; i++)
         {
             var n = archive[keys[i]];
-            sum += Math.Pow(SHORT_OF_A_DIAMOND, mostDiamondsHeld - n.diamonds) / Math.Sqrt(1 + n.chosen);
-            sums[i] = sum;
+            var s = stages[n.stage];
+            weights[i] = Math.Pow(SHORT_OF_A_DIAMOND, s.best - score(n)) / Math.Sqrt(1 + n.chosen);
+            stages[n.stage] = (s.best, s.sum + weights[i]);
         }
-        return sums;
+        double floor = 1.0 / stages.Count, sum = 0;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var n = archive[keys[i]];
+            var s = stages[n.stage];
+            sum += weights[i] / s.sum * Math.Max(floor, Math.Pow(SHORT_OF_A_DIAMOND, bestOfAll - s.best));
+            weights[i] = sum;
+        }
+        return weights;
     }
+
+    /// <summary>
+    /// The diamonds and keys a place left out of reach for good, as far as the rough map tells:
+    /// what could be had from the start and can no longer be had from here.
+    /// </summary>
+    int lostForGood(SearchNode n) => Math.Max(0, inReachAtStart - n.diamonds - n.inReach);
+
+    /// <summary>Diamonds held, but a place that left any diamond or key behind for good scores under every place that did not.</summary>
+    long keepingAll(SearchNode n) => n.diamonds - (long)(totalDiamonds + 1) * lostForGood(n);
 
     SearchNode choose(double[] sums)
     {

@@ -11,6 +11,9 @@ public static class Texts
     {
         // the two-player panel
         ["link.connect"] = ("CONNECT", "CONECTAR"),
+        ["link.serve"] = ("Two players: this device is the server", "Dos jugadores: este dispositivo es el servidor"),
+        ["link.lan"] = ("Open to the local network (same Wi-Fi)", "Abrir a la red local (la misma Wi-Fi)"),
+        ["link.address"] = ("Server address:", "IP del servidor:"),
         // settings
         ["settings.title"] = ("SETTINGS", "AJUSTES"),
         ["settings.volume"] = ("Volume", "Volumen"),

@@ -205,7 +205,7 @@ public partial class MapLoader : Component
         enemyStart = starts.ToArray();
 
         Point? spareStart = null;
-        bool hasMummies = false;
+        bool hasMummies = false, hasBombs = false, hasBigBombs = false;
         totalDiamonds = 0;
         for (int y = 1; y < height - 1; y++)
         {
@@ -229,6 +229,8 @@ public partial class MapLoader : Component
                 if ((kind == EElement.player && Player.player0 != null) || (kind == EElement.player1 && Player.player1 != null)) continue;
                 var element = createElement(mapObjs[x, y], kind);
                 if (kind == EElement.coin) totalDiamonds++;
+                hasBombs |= kind == EElement.bomb;
+                hasBigBombs |= kind == EElement.bigBomb;
                 if (Dat.hideElements && Map.map[x, y].type == EMapTile.grass
                     && (kind == EElement.coin || kind == EElement.bomb || kind == EElement.key))
                     ElementInterface.createUpTransparentCopy(element.spriteRenderer);
@@ -253,6 +255,8 @@ public partial class MapLoader : Component
         }
         connectTeleports();
         connectSwitches();
+        if (hasBombs) Explosion.prepare(ItemPrefabs.EXPLOSION);
+        if (hasBigBombs) Explosion.prepare(ItemPrefabs.EXPLOSION2);
 
         Mummy.randomStartPosition = Mummy.randomStartPosition?.restart(enemyStart.Length) ?? new NoRepeatRandom(enemyStart.Length, 0);
         checkHasPlayer(0, spareStart);

@@ -47,8 +47,8 @@ public class TBlock : TNothing, IHasNum
             base.bigExplosion();
             return;
         }
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements) e.bigExplosion();
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items) e.bigExplosion();
         checkMummyOrPlayerOnTop();
     }
 

@@ -99,8 +99,8 @@ public class TGrass : Tile
         spriteRenderer.sprite = Sprites.tile(EMapTile.grass);
         spriteRenderer.material = Sprites.grassMaterial2;
         enabled = true;
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements)
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items)
         {
             if (e is Player player) player.grassCrush();
             else if (e is Mummy mummy) mummy.grassCrush();

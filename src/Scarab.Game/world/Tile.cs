@@ -12,10 +12,15 @@ public abstract class Tile : Component
     public List<ElementInterface> elements;
     public EMapTile type;
 
+    /// <summary>Room made ahead in a cell for what may stand in it, so steps into it during play make no garbage.</summary>
+    const int ELEMENTS_AHEAD = 4;
+
     public virtual void inicialize(Point pos)
     {
         this.pos = pos;
-        elements = new List<ElementInterface>();
+        elements = new List<ElementInterface>(ELEMENTS_AHEAD);
+        // the elements standing in the cell are its object's children
+        gameObject.ReserveChildren(ELEMENTS_AHEAD);
     }
 
     /// <summary>May an element standing in <paramref name="tileFrom"/> step into this tile going <paramref name="direction"/>?</summary>
@@ -35,14 +40,14 @@ public abstract class Tile : Component
 
     public virtual void explode()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements) e.explode();
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items) e.explode();
     }
 
     public virtual void bigExplosion()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements) e.bigExplosion();
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items) e.bigExplosion();
         if (type != EMapTile.nothing && type != EMapTile.border)
         {
             var empty = replaceWithNothing();
@@ -59,8 +64,8 @@ public abstract class Tile : Component
     /// <summary>The live players in this cell test their footing again.</summary>
     void playersLookAgain()
     {
-        using var snapshot = new ElementsSnapshot(elements);
-        foreach (var e in snapshot.elements)
+        using var snapshot = new PooledCopy<ElementInterface>(elements);
+        foreach (var e in snapshot.items)
             if (e is Player player && !player.isOut) player.playerControl.checkGravity();
     }
 

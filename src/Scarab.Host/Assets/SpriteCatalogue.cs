@@ -9,14 +9,19 @@ namespace Host;
 /// </summary>
 public sealed class SpriteCatalogue
 {
-    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    // The sprites by key. A catalogue of one atlas uses the table made when that atlas was read, which
+    // every game of the process that reads the same atlas shares, read only; a change copies it first.
+    Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    bool sharedTable;
+    // Every sprite of the shared table under its own name (read only too), or null.
+    Dictionary<string, Sprite> ownNames;
     // Found sprites by the name exactly as asked for: an animation asks for the same few names every
     // time its picture changes, and working out the key makes a new string each time.
     readonly Dictionary<string, Sprite> byAskedName = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<string> pages = new();
     readonly Log log;
-    readonly object gate = new();
+    readonly Lock gate = new();
     string pendingAtlas;
 
     /// <summary>The folder the page files are in (the atlas file's folder).</summary>
@@ -35,7 +40,7 @@ public sealed class SpriteCatalogue
     {
         lock (gate)
         {
-            sprites.Clear();
+            (sprites, sharedTable, ownNames) = (new(StringComparer.Ordinal), false, null);
             byAskedName.Clear();
             pages.Clear();
             warned.Clear();
@@ -47,28 +52,45 @@ public sealed class SpriteCatalogue
     /// <summary>Adds the sprites of an atlas description; a malformed one is logged and adds nothing.</summary>
     public void LoadAtlas(string json, string source = "atlas")
     {
-        lock (gate)
+        lock (gate) Take(ParsedAtlas.Of(json, source));
+    }
+
+    /// <summary>Adds the sprites of a read atlas (the caller holds the gate).</summary>
+    void Take(ParsedAtlas parsed)
+    {
+        foreach (var warning in parsed.warnings) log.Warning(warning);
+        if (parsed.failure != null)
         {
-            var parsed = ParsedAtlas.Of(json, source);
-            foreach (var warning in parsed.warnings) log.Warning(warning);
-            if (parsed.failure != null)
-            {
-                log.Error($"{source}: the atlas cannot be read ({parsed.failure.Message}); no sprites were added from it");
-                return;
-            }
-            int first = pages.Count;
-            pages.AddRange(parsed.pages);
-            byAskedName.Clear();
-            foreach (var (key, s) in parsed.sprites)
-                sprites[key] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
+            log.Error($"{parsed.source}: the atlas cannot be read ({parsed.failure.Message}); no sprites were added from it");
+            return;
         }
+        if (pages.Count == 0 && sprites.Count == 0)
+        {
+            pages.AddRange(parsed.pages);
+            (sprites, sharedTable, ownNames) = (parsed.table, true, parsed.ownNames);
+            byAskedName.Clear();
+            return;
+        }
+        int first = pages.Count;
+        pages.AddRange(parsed.pages);
+        Own();
+        foreach (var (key, s) in parsed.sprites)
+            sprites[key] = new Sprite(s.name, first + s.page, s.x, s.y, s.width, s.height, s.pivotX, s.pivotY, s.pixelsPerUnit);
+        KnowOwnNames();
+    }
+
+    /// <summary>Makes the sprite table this catalogue's own before it changes.</summary>
+    void Own()
+    {
+        if (sharedTable) (sprites, sharedTable) = (new Dictionary<string, Sprite>(sprites, StringComparer.Ordinal), false);
+        ownNames = null;
     }
 
     /// <summary>
     /// What one atlas text says: pages, sprites by key, the warnings about left-out sprites, or why it
     /// cannot be read (with the warnings found before that). Every game of a process reads the same
-    /// atlas file, so the last text read is kept with its result and a later game compares the text
-    /// instead of reading it again.
+    /// atlas file, so the last text read is kept with its result, and a later game takes it without
+    /// parsing it again (without reading the file again when it has not changed).
     /// </summary>
     sealed class ParsedAtlas
     {
@@ -76,9 +98,13 @@ public sealed class SpriteCatalogue
         public readonly List<string> pages = new();
         public readonly List<(string key, Sprite sprite)> sprites = new();
         public readonly List<string> warnings = new();
+        /// <summary>The sprites by key and by their own names, for catalogues that read only this atlas; never changed once made.</summary>
+        public readonly Dictionary<string, Sprite> table = new(StringComparer.Ordinal), ownNames = new(StringComparer.Ordinal);
         public Exception failure { get; private set; }
+        // the file the text was read from, when it was, and that file's time and length then
+        (string path, DateTime written, long length) file;
 
-        static readonly object lastGate = new();
+        static readonly Lock lastGate = new();
         static ParsedAtlas last;
 
         ParsedAtlas(string json, string source)
@@ -92,13 +118,33 @@ public sealed class SpriteCatalogue
             lock (lastGate)
                 if (last != null && last.source == source && last.json == json) return last;
             var parsed = new ParsedAtlas(json, source);
-            try { parsed.Parse(); }
+            try { parsed.Parse(); parsed.MakeTables(); }
             catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
             {
                 parsed.failure = e;
             }
             lock (lastGate) last = parsed;
             return parsed;
+        }
+
+        /// <summary>
+        /// The atlas of a file: the one read last when the file has not changed since (every headless
+        /// game of a process asks for it), so the text is read and compared only when it may differ.
+        /// </summary>
+        public static ParsedAtlas OfFile(string path, FileInfo info)
+        {
+            var file = (info.FullName, info.LastWriteTimeUtc, info.Length);
+            lock (lastGate)
+                if (last != null && last.file == file && last.source == path) return last;
+            var parsed = Of(File.ReadAllText(path), path);
+            lock (lastGate) parsed.file = file;
+            return parsed;
+        }
+
+        void MakeTables()
+        {
+            foreach (var (key, s) in sprites) table[key] = s;
+            foreach (var s in table.Values) ownNames[s.name] = s;
         }
 
         void Parse()
@@ -135,8 +181,9 @@ public sealed class SpriteCatalogue
     {
         lock (gate)
         {
+            Own();
             sprites[AssetName.Key(sprite.name)] = sprite;
-            byAskedName.Clear();
+            KnowOwnNames();
         }
     }
 
@@ -157,7 +204,8 @@ public sealed class SpriteCatalogue
         lock (gate)
         {
             LoadPending();
-            if (byAskedName.TryGetValue(name, out var s)) return s;
+            if (ownNames != null && ownNames.TryGetValue(name, out var s)) return s;
+            if (byAskedName.TryGetValue(name, out s)) return s;
             var key = AssetName.Key(name);
             if (sprites.TryGetValue(key, out s))
             {
@@ -169,11 +217,21 @@ public sealed class SpriteCatalogue
         }
     }
 
+    // Every sprite is known by its own name from the start, so the first time an animation shows a
+    // picture during play makes no garbage either.
+    void KnowOwnNames()
+    {
+        byAskedName.Clear();
+        byAskedName.EnsureCapacity(sprites.Count);
+        foreach (var s in sprites.Values) byAskedName[s.name] = s;
+    }
+
     void LoadPending()
     {
         if (pendingAtlas == null) return;
         var path = pendingAtlas;
         pendingAtlas = null;
-        if (File.Exists(path)) LoadAtlas(File.ReadAllText(path), path);
+        var info = new FileInfo(path);
+        if (info.Exists) Take(ParsedAtlas.OfFile(path, info));
     }
 }

@@ -12,6 +12,9 @@ public sealed class GameObject
     public string tag = "";
     public GameObject parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
+
+    /// <summary>Makes room for this many children ahead, so that adding them during play makes no garbage.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public IReadOnlyList<Component> Components => components;
     public bool activeSelf { get; private set; } = true;
     public bool destroyed { get; private set; }
@@ -205,8 +208,11 @@ public sealed class GameObject
     {
         if (destroyed) return;
         destroyed = true;
-        foreach (var child in children.ToArray()) child.DestroyNow();
-        foreach (var c in components.ToArray()) c.MarkDestroyed();
+        // copies to walk while the lists shrink, in arrays borrowed from a pool: a blast destroys many objects
+        using (var copy = new PooledCopy<GameObject>(children))
+            foreach (var child in copy.items) child.DestroyNow();
+        using (var copy = new PooledCopy<Component>(components))
+            foreach (var c in copy.items) c.MarkDestroyed();
         context.objects.Detach(this);
         if (parent != null) parent.children.Remove(this);
         parent = null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Host;
@@ -11,7 +12,9 @@ internal sealed class ObjectRegistry
     readonly List<Component> updating = new();
     readonly List<Component> lateUpdating = new();
     readonly List<Coroutine> coroutines = new();
-    static readonly Dictionary<(Type, string), bool> overrides = new();
+    // Which component types have their own per-frame steps: asked at every AddComponent of every game
+    // of the process, so it is read without a lock (games on many threads would queue on one).
+    static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
 
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -34,14 +37,9 @@ internal sealed class ObjectRegistry
 
     static bool Overrides(Type t, string method)
     {
-        lock (overrides)
-        {
-            if (overrides.TryGetValue((t, method), out var known)) return known;
-            var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-            var result = m != null && m.DeclaringType != typeof(Component);
-            overrides[(t, method)] = result;
-            return result;
-        }
+        if (overrides.TryGetValue((t, method), out var known)) return known;
+        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        return overrides[(t, method)] = m != null && m.DeclaringType != typeof(Component);
     }
 
     public Coroutine StartCoroutine(Component owner, IEnumerator routine)

@@ -62,6 +62,9 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Starts over from the parameter's state, as when the controller was given.</summary>
+    public void Restart() => runtimeAnimatorController = controllerName;
+
     /// <summary>The state playing, or null while nothing plays.</summary>
     public string currentState => clip?.state;
 

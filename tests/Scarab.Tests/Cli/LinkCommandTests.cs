@@ -91,6 +91,23 @@ public class LinkCommandTests
     }
 
     [Fact]
+    public void A_client_whose_server_falls_silent_in_the_game_exits_with_3_instead_of_waiting_for_ever()
+    {
+        using var server = new RawPeer();
+        int code = -1;
+        string stderr = null;
+        var joining = new Thread(() => (code, _, stderr) = run("join", "--server", "127.0.0.1:" + server.port)) { IsBackground = true };
+        joining.Start();
+        Assert.True(SpinWait.SpinUntil(() => server.texts.Any(t => t.EndsWith("|M|]")), LinkRig.WAIT_MS), "the client never asked for the map");
+        // The map, and not another word.
+        server.send("[Q8a|L|" + MAP + "|0]", server.received.First().from.Port);
+        Assert.True(joining.Join(60_000), "the client kept waiting for the server");
+        Assert.Equal(3, code);
+        Assert.Contains("the server fell silent for 10 s", stderr);
+        Assert.Contains(server.texts, t => t.EndsWith("|S|0|0]"));   // it was in the game, asking for the first event
+    }
+
+    [Fact]
     public void The_bench_measures_the_links_rate_and_round_trip_over_loopback()
     {
         Assert.InRange(new LinkThroughputBench().Measure(), 100, double.MaxValue);

@@ -89,8 +89,9 @@ public class TwoWindowTests
     [InlineData("--lan")]
     public void Link_options_that_cannot_work_are_refused_before_any_window_opens(params string[] args)
     {
-        var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(60), window: false, args);
+        var (code, output, madeDataFolder) = WindowRun.RunRefused(args);
         Assert.True(code == 2, output);
         Assert.DoesNotContain("state:", output);
+        Assert.False(madeDataFolder, "the refused command line opened the data folder");
     }
 }

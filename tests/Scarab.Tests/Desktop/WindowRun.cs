@@ -63,6 +63,24 @@ static class WindowRun
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>
+    /// Runs the program without a display on a data folder that does not exist yet, for command lines
+    /// it must refuse; tells whether the run made the folder (it should touch no player's data).
+    /// </summary>
+    public static (int exitCode, string output, bool madeDataFolder) RunRefused(params string[] args)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "scarab-refused-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output) = Run(TimeSpan.FromSeconds(60), screen: null, ["--data-dir", data, .. args]);
+            return (code, output, Directory.Exists(data));
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     static string FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

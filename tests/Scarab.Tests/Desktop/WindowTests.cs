@@ -58,8 +58,9 @@ public class WindowTests
     [InlineData("--level", "0")]
     public void A_bad_command_line_is_refused_with_the_usage_before_any_window_opens(params string[] args)
     {
-        var (code, output) = WindowRun.Run(TimeSpan.FromSeconds(60), window: false, args);
+        var (code, output, madeDataFolder) = WindowRun.RunRefused(args);
         Assert.Equal(2, code);
         Assert.Contains("usage: scarab-desktop", output);
+        Assert.False(madeDataFolder, "the refused command line opened the data folder");
     }
 }

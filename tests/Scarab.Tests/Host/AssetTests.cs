@@ -141,6 +141,31 @@ public class AssetTests
     }
 
     [Fact]
+    public void Games_sharing_one_atlas_file_keep_their_changes_apart_and_see_the_file_change()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir["Art"]);
+        File.WriteAllText(dir["Art/atlas.json"], "{\"pages\":[\"a.png\"],\"sprites\":{\"Run0\":{\"page\":0,\"x\":1,\"y\":0,\"w\":1,\"h\":1}}}");
+        HostContext Game()
+        {
+            var ctx = new HostContext("sprites", new Log { WriteToConsole = false });
+            ctx.UseAssetFolder(dir.path);
+            return ctx;
+        }
+        var first = Game();
+        var second = Game();
+        Assert.Equal(1, first.Sprites.Get("Run0").x);
+        first.Sprites.Add(new Sprite("run0", 0, 7, 0, 1, 1));
+        Assert.Equal((7, 1), (first.Sprites.Get("Run0").x, second.Sprites.Get("Run0").x));
+
+        File.WriteAllText(dir["Art/atlas.json"], "{\"pages\":[\"b.png\"],\"sprites\":{\"Run0\":{\"page\":0,\"x\":12,\"y\":0,\"w\":1,\"h\":1}}}");
+        var third = Game();
+        Assert.Equal(12, third.Sprites.Get("Run0").x);
+        Assert.Equal(new[] { "b.png" }, third.Sprites.Pages);
+        Assert.Equal(1, second.Sprites.Get("Run0").x);
+    }
+
+    [Fact]
     public void Prefabs_build_by_name_under_a_parent_and_an_unknown_name_is_an_error()
     {
         var ctx = new HostContext("prefabs", new Log { WriteToConsole = false });

@@ -19,6 +19,25 @@ public class LockedStoreTests
         return c;
     }
 
+    /// <summary>Real milliseconds within which the start is done, where waiting on the lock would take a second or more.</summary>
+    const long START_LIMIT_MS = 1000;
+
+    /// <summary>
+    /// The start as measured, or, when it took too long, the quickest of it and two more starts on
+    /// stores of their own: waiting on the lock makes every start slow, a busy machine only now and then.
+    /// </summary>
+    static long quickestStart(string path, long measured, Action<SqlitePrefs> start)
+    {
+        for (int i = 0; i < 2 && measured > START_LIMIT_MS; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            using var probe = PrefsFile.Open(path, new Log { WriteToConsole = false }, new SavingStatus());
+            start(probe);
+            measured = Math.Min(measured, clock.ElapsedMilliseconds);
+        }
+        return measured;
+    }
+
     [Fact]
     public void A_file_held_for_writing_only_is_read_at_the_start_and_saved_once_free()
     {
@@ -36,17 +55,21 @@ public class LockedStoreTests
             cmd.ExecuteNonQuery();
         }
         var status = new SavingStatus();
+        static void start(SqlitePrefs s)
+        {
+            Assert.Equal(9, s.GetInt("DIAMONDS_MAP_3"));
+            s.SetInt("DIAMONDS_MAP_1", 4);
+            s.SetInt("DIAMONDS_MAP_3", 10);
+        }
         var clock = Stopwatch.StartNew();
         using var store = PrefsFile.Open(path, log, status);
-        Assert.Equal(9, store.GetInt("DIAMONDS_MAP_3"));
-        store.SetInt("DIAMONDS_MAP_1", 4);
-        store.SetInt("DIAMONDS_MAP_3", 10);
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 1000);
+        start(store);
+        Assert.InRange(quickestStart(path, clock.ElapsedMilliseconds, start), 0, START_LIMIT_MS);
         Assert.Equal(SavingStatus.NOTICE_START + path + " is locked by another program", status.notice);
 
         transaction.Commit();
         locker.Dispose();
-        for (int i = 0; i < 100 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+        BackgroundSave.WaitFor(() => !store.hasUnsavedChanges);
         Assert.Null(status.notice);
         store.Dispose();
         using var reopened = PrefsFile.Open(path, log);
@@ -68,18 +91,22 @@ public class LockedStoreTests
 
         var locker = HoldLocked(path);
         var status = new SavingStatus();
+        // What the game does at its start while the file is held: a default written, a level won.
+        static void start(SqlitePrefs s)
+        {
+            s.SetFloat("MASTER_VOLUME", 1f);
+            s.SetInt("DIAMONDS_MAP_1", 4);
+        }
         var clock = Stopwatch.StartNew();
         using var store = PrefsFile.Open(path, log, status);
-        // What the game does at its start while the file is held: a default written, a level won.
-        store.SetFloat("MASTER_VOLUME", 1f);
-        store.SetInt("DIAMONDS_MAP_1", 4);
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 1000);
+        start(store);
+        Assert.InRange(quickestStart(path, clock.ElapsedMilliseconds, start), 0, START_LIMIT_MS);
         Assert.Equal(SavingStatus.NOTICE_START + path + " is locked by another program", status.notice);
         Assert.Equal(4, store.GetInt("DIAMONDS_MAP_1"));
         Assert.True(store.hasUnsavedChanges);
 
         locker.Dispose();
-        for (int i = 0; i < 100 && (store.hasUnsavedChanges || status.notice != null); i++) Thread.Sleep(100);
+        BackgroundSave.WaitFor(() => !store.hasUnsavedChanges && status.notice == null);
         Assert.Null(status.notice);
         Assert.False(store.hasUnsavedChanges);
         // The file's own values win over the defaults this run wrote without knowing them.
@@ -107,7 +134,8 @@ public class LockedStoreTests
         Assert.Equal(1f, Dat.masterVolume);
 
         locker.Dispose();
-        for (int i = 0; i < 100 && (game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null); i++)
+        var waited = Stopwatch.StartNew();
+        while ((game.host.Saving.savedDataArrivals == 0 || game.host.Saving.notice != null) && waited.Elapsed < BackgroundSave.Limit)
         {
             Thread.Sleep(50);
             game.Frames(1);

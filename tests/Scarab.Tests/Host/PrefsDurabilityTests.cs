@@ -16,6 +16,8 @@ public class PrefsDurabilityTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The writer is killed, so it could not remove the runtime's diagnostics pipes from the temp folder.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "scarab.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         return Process.Start(info)!;

@@ -78,7 +78,7 @@ public class UnwritableDataFolderTests
                 return 0;
             });
             // The save lands at once, or within a second where the retry in the background held the file.
-            for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+            BackgroundSave.WaitFor(() => !store.hasUnsavedChanges);
             Assert.False(store.hasUnsavedChanges);
             Assert.Null(status.notice);
             game.Frames(1);
@@ -166,7 +166,7 @@ public class UnwritableDataFolderTests
 
         disk.ReadOnly(false);
         store.SetInt("DIAMONDS_MAP_1", 3);
-        for (int i = 0; i < 50 && store.hasUnsavedChanges; i++) Thread.Sleep(100);
+        BackgroundSave.WaitFor(() => !store.hasUnsavedChanges);
         Assert.Null(status.notice);
         var aside = Assert.Single(Directory.GetFiles(disk.path, "prefs.db.damaged-*"));
         Assert.Equal("this is not a preferences store\n", File.ReadAllText(aside));

@@ -12,7 +12,7 @@ namespace Scarab.Tests.Levels;
 public class ShippedLevelSetTests
 {
     /// <summary>Ranges of levels that meet every check; a world is rebuilt from its first level on.</summary>
-    static readonly (int from, int to)[] rebuilt = { (1, 63), (73, 82), (127, 162) };
+    static readonly (int from, int to)[] rebuilt = { (1, 90), (91, 108), (109, 126), (127, 162) };
     /// <summary>Random runs per level, and seconds between the turns tried, here; the command plays more, to keep CI short.</summary>
     const int SEEDS = 3, TURN_STEP_S = 5;
 

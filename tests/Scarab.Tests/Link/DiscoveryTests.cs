@@ -58,6 +58,7 @@ public class DiscoveryTests
 
         // Only this client's datagrams count: other programs on the machine may use the same port numbers.
         string[] fromClient(RawPeer peer) => peer.texts.Where(t => t.StartsWith("[" + client.selfId + "|")).ToArray();
+        Assert.True(SpinWait.SpinUntil(() => fromClient(before).Length > 0, LinkRig.WAIT_MS), "127.0.0.3 never got the search's datagram");
         Assert.Equal(new[] { "[" + client.selfId + "|M|]" }, fromClient(before));
         Assert.Empty(fromClient(own));
         Assert.Empty(fromClient(after));
@@ -78,11 +79,13 @@ public class DiscoveryTests
 
         // 256 addresses on each port, 12 ms apart: about 6.1 s of the scheduler's clock.
         Assert.True(LinkRig.pump(() => rig.events.eventCount == 0, 100, rig));
-        Assert.True(LinkRig.pump(() => second.received.Count == 1, 100, rig));
         var datagram = "[" + client.selfId + "|S|0]";
         // Only this client's datagrams count: other programs on the machine may use the same port numbers.
-        Assert.Equal(new[] { datagram }, main.texts.Where(t => t.StartsWith("[" + client.selfId + "|")));
-        Assert.Equal(new[] { datagram }, second.texts.Where(t => t.StartsWith("[" + client.selfId + "|")));
+        string[] fromClient(RawPeer peer) => peer.texts.Where(t => t.StartsWith("[" + client.selfId + "|")).ToArray();
+        // Waited for without frames: the clock stays where the search ended.
+        Assert.True(SpinWait.SpinUntil(() => fromClient(main).Length > 0 && fromClient(second).Length > 0, LinkRig.WAIT_MS));
+        Assert.Equal(new[] { datagram }, fromClient(main));
+        Assert.Equal(new[] { datagram }, fromClient(second));
         Assert.InRange(rig.host.Time.timeMs, 2 * 256 * MultiplayerUdp.SCAN_STEP_DELAY - 200, 2 * 256 * MultiplayerUdp.SCAN_STEP_DELAY + 400);
         Assert.Empty(rig.warnings());
     }

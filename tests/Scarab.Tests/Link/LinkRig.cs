@@ -23,6 +23,12 @@ public sealed class LinkRig : IDisposable
     /// <summary>Real time allowed for a datagram to arrive on a busy machine.</summary>
     public const int WAIT_MS = 10000;
 
+    /// <summary>
+    /// Frames a wait steps at the least before it gives up, however long they take: a slow machine
+    /// must not run out of real time before the game has had the frames it needs.
+    /// </summary>
+    public const int MIN_FRAMES = 2000;
+
     public readonly HostContext host;
     public readonly EventManager events;
     public readonly List<LogEntry> log;
@@ -61,17 +67,36 @@ public sealed class LinkRig : IDisposable
     public string[] warnings() { lock (log) return log.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToArray(); }
     public string[] texts() { lock (log) return log.Select(e => e.Text).ToArray(); }
 
-    /// <summary>Steps frames of <paramref name="frameMs"/> on every host until the condition holds; false after the real-time limit.</summary>
+    /// <summary>Steps frames of <paramref name="frameMs"/> on every host until the condition holds; false after the real-time limit and <see cref="MIN_FRAMES"/> frames.</summary>
     public static bool pump(Func<bool> done, double frameMs = 16, params LinkRig[] rigs) => pump(done, frameMs, rigs.Select(r => r.host).ToArray());
 
     public static bool pump(Func<bool> done, double frameMs, params HostContext[] hosts)
     {
         var clock = Stopwatch.StartNew();
+        for (int frames = 0; !done(); frames++)
+        {
+            if (clock.ElapsedMilliseconds > WAIT_MS && frames >= MIN_FRAMES) return false;
+            foreach (var h in hosts) h.Step(frameMs);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Steps frames as long as the real time since the last one, until the condition holds; false after
+    /// the real-time limit. The game's clock then keeps pace with the datagrams, however slow the machine.
+    /// </summary>
+    public static bool pumpInRealTime(Func<bool> done, HostContext host)
+    {
+        var clock = Stopwatch.StartNew();
+        long last = 0;
         while (!done())
         {
             if (clock.ElapsedMilliseconds > WAIT_MS) return false;
-            foreach (var h in hosts) h.Step(frameMs);
-            Thread.Sleep(1);
+            Thread.Sleep(5);
+            long now = clock.ElapsedMilliseconds;
+            host.Step(now - last);
+            last = now;
         }
         return true;
     }

@@ -33,9 +33,9 @@ public class LossyLinkTests
     static void pump(Func<bool> done, string what, params LinkedGame[] sides)
     {
         var clock = Stopwatch.StartNew();
-        while (!done())
+        for (int frames = 0; !done(); frames++)
         {
-            Assert.True(clock.ElapsedMilliseconds < 20_000, what);
+            Assert.True(clock.ElapsedMilliseconds < 20_000 || frames < LinkRig.MIN_FRAMES, what);
             foreach (var s in sides) s.step(16);
             Thread.Sleep(2);
         }

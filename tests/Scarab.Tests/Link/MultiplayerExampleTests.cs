@@ -23,7 +23,8 @@ public class MultiplayerExampleTests
             e.createUdpClient();
             return e;
         });
-        Assert.True(LinkRig.pump(() => example.serverReceived.Contains("S|" + MultiplayerExample.CLIENT_MESSAGE), 50, game.host), "the two never talked twice");
+        // Frames of real time: a datagram slow to arrive costs the clock only the time it really took, not many quick frames.
+        Assert.True(LinkRig.pumpInRealTime(() => example.serverReceived.Contains("S|" + MultiplayerExample.CLIENT_MESSAGE), game.host), "the two never talked twice");
         Assert.Equal(" |", example.serverReceived[0]);      // the first words, sent to both of the server's ports (here one)
         Assert.Equal("S|" + MultiplayerExample.SERVER_MESSAGE, example.clientReceived[0]);
         Assert.InRange(game.host.Time.timeMs, 2 * MultiplayerExample.ANSWER_DELAY, 4 * MultiplayerExample.ANSWER_DELAY);

@@ -127,6 +127,42 @@ public class PanelTests
     public void The_version_text_reminds_both_players(bool spanish, string text) =>
         Assert.Equal(text, MultiplayerPanel.versionText("2.1.0", spanish));
 
+    // the first switch's caption, the address's caption, this device's address and the version's first word
+    static readonly string[] englishTexts = { "Two players: this device is the server", "Server address:", "Your IP: 127.0.0.1", "version" };
+    static readonly string[] spanishTexts = { "Dos jugadores: este dispositivo es el servidor", "IP del servidor:", "Tu IP: 127.0.0.1", "*versión" };
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "es")]
+    [InlineData(SystemLanguage.Spanish, "en")]
+    public void The_panel_speaks_the_language_chosen_in_the_settings_whatever_the_systems_and_follows_a_change(SystemLanguage system, string chosen)
+    {
+        using var rig = new PanelRig(() =>
+        {
+            HostContext.Current.App.systemLanguage = system;
+            PlayerPrefs.SetString("LANGUAGE", chosen);
+        });
+        rig.read(() => { rig.panel.getMyIpCallback("127.0.0.1"); return 0; });
+        void shows(string[] texts)
+        {
+            var labels = rig.read(() => rig.panel.panel.GetComponentsInChildren<TextLabel>(true).Select(t => t.text).ToList());
+            Assert.Contains(texts[0], labels);
+            Assert.Contains(texts[1], labels);
+            Assert.Equal(texts[2], rig.read(() => rig.panel.ipText.text));
+            Assert.StartsWith(texts[3] + ":", rig.read(() => rig.panel.version.text));
+        }
+        shows(chosen == "es" ? spanishTexts : englishTexts);
+
+        // switched in the settings while the menu is up
+        rig.read(() =>
+        {
+            Language.set(chosen != "es");
+            TextKey.refreshAll();
+            return 0;
+        });
+        rig.game.Frames(1);
+        shows(chosen == "es" ? englishTexts : spanishTexts);
+    }
+
     [Fact]
     public void Opening_the_panel_shows_the_public_address_from_the_first_service_that_gives_one()
     {

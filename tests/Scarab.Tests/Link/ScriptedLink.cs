@@ -108,7 +108,7 @@ public sealed class ScriptedLink : IDisposable
         game.host.Step(16);
     }
 
-    /// <summary>The message of the next datagram the device sends, stepping 16 ms frames while waiting.</summary>
+    /// <summary>The message of the next datagram the device sends but state hashes, stepping 16 ms frames while waiting.</summary>
     public string next()
     {
         while (true)
@@ -117,7 +117,9 @@ public sealed class ScriptedLink : IDisposable
             var (from, text) = peer.received.ElementAt(seen++);
             device ??= from;
             var message = text.Substring(5, text.Length - 6);
-            if (!message.StartsWith(MARK)) return message;
+            // A server's state hashes go out at each second of game time, however many frames a slow machine
+            // ran while a test waited: they would land anywhere in the stream, and no test here reads them.
+            if (!message.StartsWith(MARK) && !message.StartsWith(MultiplayerData.PACKAGE_STATE_HASH + "|")) return message;
         }
     }
 

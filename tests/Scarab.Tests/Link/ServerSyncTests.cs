@@ -108,6 +108,8 @@ public class ServerSyncTests
         link.next();
         int port = link.game.read(() => MultiplayerGameServer.instance.server.multiplayerUdpServer.selfPort);
         other.send("[Zz9|M|]", port);                        // while the first one talks: not heard
+        // Two sockets' datagrams may arrive in either order: the first one leaves only once this one is dropped.
+        Assert.True(LinkRig.pump(() => link.game.logTexts.Any(t => t.Contains("dropped a datagram from " + other.endPoint)), 16, link.game.host));
         link.send("Q|");
         Assert.True(LinkRig.pump(() => link.game.logTexts.Contains(MultiplayerGameServer.PEER_LEFT), 16, link.game.host));
         Assert.Empty(other.received);

@@ -88,4 +88,19 @@ public class MenuShapeTests
         float without = nextArrowX(() => icon.gameObject.SetActive(false));
         Assert.Equal(without, raised, 3);
     }
+
+    [Fact]
+    public void A_level_buttons_best_time_stays_on_its_plate_under_the_number_and_the_diamonds()
+    {
+        using var rig = new MenuRig(() => Dat.keepRunIfBest(1, 45, 46700, "0Ra"));
+        var button = rig.pageInView.menuElements[0];
+        float plateHalf = button.panel.sprite.size.y * button.panel.gameObject.localScale.y / 2;
+        float timeY = button.bestTimeText.gameObject.localPosition.y, timeTop = timeY + button.bestTimeText.fontSize / 2;
+        Assert.Equal("0:46.7", button.bestTimeText.text);
+        Assert.InRange(timeY - button.bestTimeText.fontSize / 2, -plateHalf, plateHalf);
+        // the gem is drawn with a margin of half its box: its visible part must end above the time's line
+        float gemVisibleBottom = button.gem.gameObject.localPosition.y - button.gem.sprite.size.y * button.gem.gameObject.localScale.y / 4;
+        Assert.True(gemVisibleBottom >= timeTop, $"the gem reaches {gemVisibleBottom:0.00}, the time's line starts at {timeTop:0.00}");
+        Assert.True(button.levelText.gameObject.localPosition.y > button.diamondText.gameObject.localPosition.y);
+    }
 }

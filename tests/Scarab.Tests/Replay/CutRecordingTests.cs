@@ -41,5 +41,5 @@ public class CutRecordingTests
 
     /// <summary>The cells, the player's place and side, and what the search tells places apart by (switches, blocks).</summary>
     static string state(HeadlessGame game) =>
-        game.fingerprint() + Player.player0.tile.pos + (Player.player0.isLeft ? " left " : " right ") + SearchLook.key();
+        game.fingerprint() + Player.player0.tile.pos + (Player.player0.isLeft ? " left " : " right ") + SearchLook.place();
 }

@@ -28,7 +28,9 @@ public class PlaybackKeysTests
     [InlineData(new[] { KeyCode.KeypadPlus }, 2f)]
     [InlineData(new[] { KeyCode.KeypadPlus, KeyCode.KeypadPlus }, 4f)]
     [InlineData(new[] { KeyCode.KeypadPlus, KeyCode.KeypadMinus, KeyCode.KeypadMinus }, 0.5f)]
-    public void Keypad_plus_doubles_and_minus_halves_the_playing_speed(KeyCode[] keys, float speed)
+    [InlineData(new[] { KeyCode.Equals, KeyCode.Equals }, 4f)]
+    [InlineData(new[] { KeyCode.Equals, KeyCode.Minus, KeyCode.Minus }, 0.5f)]
+    public void Plus_doubles_and_minus_halves_the_playing_speed_on_the_keypad_or_the_main_keys(KeyCode[] keys, float speed)
     {
         var game = playing("1000Ra");
         foreach (var key in keys) press(game, key);

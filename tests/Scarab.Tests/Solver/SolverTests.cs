@@ -15,9 +15,15 @@ public class SolverTests
     // The door stands behind a block that only the switch opens.
     const string SWITCH = "0502" + "SSSSS" + "PH0OD" + "00";
     const string WALLED_IN = "0501" + "P0CSD";
+    // The key lies behind the player, away from the diamond and the key door.
+    const string KEY_DOOR = "0701" + "K0P0C03";
+    // Two diamonds on the upper floor, one on each side, and no way back up once the player drops.
+    const string UPPER_FLOOR_FIRST = "0703" + "C00000D" + "GGGGGGS" + "C00P00C";
 
+    // Only the budget ends a search here: a time cap would end it sooner on a busy machine, with another answer.
     static SolveResult solve(string map, long budget, int threads = 2, int seed = 0, bool all = false, bool ignoreItems = false) =>
-        global::Solver.solve(() => HeadlessGame.loadMap(map, false), new SolveOptions(budget, allDiamonds: all, threads: threads, seed: seed, ignoreItems: ignoreItems));
+        global::Solver.solve(() => HeadlessGame.loadMap(map, false),
+            new SolveOptions(budget, seconds: double.MaxValue, allDiamonds: all, threads: threads, seed: seed, ignoreItems: ignoreItems));
 
     static PlayOutcome playBack(string map, string replay)
     {
@@ -31,6 +37,7 @@ public class SolverTests
     [InlineData(LADDER_DETOUR, 0, null, 0)]
     [InlineData(TRAP_THE_MUMMY, 0, null, 0)]
     [InlineData(SWITCH, 0, null, 0)]
+    [InlineData(KEY_DOOR, 1, null, 0)]
     public void The_way_found_plays_back_to_the_same_result_from_its_replay_and_from_its_orders(string map, int diamonds, string bestOrders, int bestTime)
     {
         var found = solve(map, 20_000);
@@ -55,6 +62,36 @@ public class SolverTests
         Assert.Contains("shoot", solve(TRAP_THE_MUMMY, 20_000).orders);
         Assert.Contains("take", solve(SWITCH, 20_000).orders);
         Assert.Contains("up", solve(LADDER_DETOUR, 20_000).orders);
+        var key = solve(KEY_DOOR, 20_000).orders;
+        Assert.Contains("take", key);
+        Assert.EndsWith("use\n", key);
+    }
+
+    [Fact]
+    public void Asked_for_every_diamond_the_search_takes_those_of_a_floor_it_cannot_come_back_to_before_dropping()
+    {
+        var found = solve(UPPER_FLOOR_FIRST, 20_000, all: true);
+        Assert.True(found.solved, found.orders);
+        Assert.Equal((3, 3), (found.diamonds, found.totalDiamonds));
+        Assert.Equal(PlayOutcome.FINISHED, playBack(UPPER_FLOOR_FIRST, found.replay).result);
+    }
+
+    [Theory]
+    // Diamonds on a ledge with no ladder up to it, then with one.
+    [InlineData("0503" + "P0000" + "00SSS" + "00CCC", 0)]
+    [InlineData("0503" + "P0L00" + "00LSS" + "00CCC", 3)]
+    // Below grass that can be shot open, below rock that cannot, hidden in the grass itself.
+    [InlineData("0503" + "C0000" + "GGGGG" + "P0000", 1)]
+    [InlineData("0503" + "C0000" + "SSSSS" + "P0000", 0)]
+    [InlineData("0503" + "00000" + "G5GGG" + "P0000", 1)]
+    // Hanging from a rope, the player lets go onto the floor below.
+    [InlineData("0503" + "000C0" + "00000" + "PRRRR", 1)]
+    // A key counts as a diamond does: one below grass, one on a ledge out of reach.
+    [InlineData("0503" + "K0000" + "GGGGG" + "P0000", 1)]
+    [InlineData("0503" + "P0000" + "00SSS" + "00K0C", 0)]
+    public void The_rough_map_of_reach_counts_the_diamonds_and_keys_the_player_could_still_get_to(string map, int inReach)
+    {
+        Assert.Equal(inReach, HeadlessGame.loadMap(map, false).read(Reach.wanted));
     }
 
     [Theory]

@@ -88,6 +88,7 @@ public class PlayerBuffs : Component
         player.numBombs++;
         Sounds.loadSound(ESound.fuse);
         Sounds.loadSound(ESound.explosion);
+        Explosion.prepare(ItemPrefabs.EXPLOSION);
         if (Controls.isOwnPlayer(player) && Controls.instance != null) EventManager.instance.addEvent(0, Controls.instance.takeBombVoid);
         return true;
     }

@@ -187,8 +187,8 @@ public class PlayerControl : Component
         do
         {
             taken = false;
-            using var snapshot = new ElementsSnapshot(tile.elements);
-            foreach (var element in snapshot.elements)
+            using var snapshot = new PooledCopy<ElementInterface>(tile.elements);
+            foreach (var element in snapshot.items)
             {
                 if (!Util.isGroup(element.group, EElementGroup.playerCatchIt)) continue;
                 if (element.playerCatchIt(player))
