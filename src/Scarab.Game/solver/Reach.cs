@@ -38,8 +38,9 @@ public static class Reach
             var below = cell.getNextTile(EDirection.down);
             if (cell is TGrass)
             {
-                // a hole shot open: the player drops on through it, or stands in it
-                if (below.fallTo(false)) visit(below);
+                // a hole shot open: the player drops on through it; grass below grass is dug as
+                // stairs (a hole beside the first, and a shot from inside it)
+                if (below.fallTo(false) || below is TGrass { type: EMapTile.grass }) visit(below);
                 continue;
             }
             if (cell.fallFrom(false) && below.fallTo(false))

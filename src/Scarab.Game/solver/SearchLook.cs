@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 using Host;
 
@@ -26,8 +27,9 @@ public static class SearchLook
     /// Two places with one key are one place to the search, which keeps the one reached first. The
     /// key holds the <see cref="Place.stage"/>, where the player stands and faces, the diamonds left
     /// in each row (a diamond skipped on a floor the player cannot go back to is another place than
-    /// one taken further on), and how many mummies share the player's row. Holes in grass and where
-    /// the mummies are otherwise are left out: they change back, or move on, by themselves.
+    /// one taken further on), how many mummies share the player's row, and the holes right around
+    /// the player. Other holes in grass and where the mummies are otherwise are left out: they
+    /// change back, or move on, by themselves.
     /// </summary>
     public readonly record struct Place(long key, long stage);
 
@@ -42,6 +44,22 @@ public static class SearchLook
         }
 
         public long value => (long)h;
+    }
+
+    /// <summary>
+    /// Which of the grass cells beside the player and below it stand open, one bit each: a hole
+    /// shot beside another, or one to step into, is the start of a way down that a closed one is not.
+    /// </summary>
+    static int holesAround(Tile cell)
+    {
+        int bits = 0, bit = 1;
+        for (int dy = -1; dy <= 0; dy++)
+            for (int dx = -1; dx <= 1; dx++, bit <<= 1)
+            {
+                int x = cell.pos.x + dx, y = cell.pos.y + dy;
+                if (x >= 0 && y >= 0 && x < Map.width && Map.map[x, y] is TGrass { state: not TGrass.EState.normal }) bits |= bit;
+            }
+        return bits;
     }
 
     /// <summary>Most mummies in the player's row that the key tells apart.</summary>
@@ -94,6 +112,7 @@ public static class SearchLook
         key.mix(diamonds);
         key.mix(Math.Min(mummiesInRow, MUMMIES_IN_ROW_SEEN));
         foreach (var n in coinsInRow) key.mix(n);
+        key.mix(holesAround(p.tile));
         return new Place(key.value, stage.value);
     }
 
@@ -120,6 +139,11 @@ public static class SearchLook
             if (d == EDirection.down && p.playerControl.isMummyDown()) continue;
             if (cell.canMove(d, false)) into.Add((steps[d], 1));
         }
+        foreach (var d in sides)
+        {
+            int run = runLength(cell, d);
+            if (run >= SHORTEST_RUN) into.Add((new Order(0, name(d) + " " + run.ToString(CultureInfo.InvariantCulture), EOrderKind.move, d, count: run), 1));
+        }
         var facing = p.isLeft ? EDirection.left : EDirection.right;
         var behind = p.isLeft ? EDirection.right : EDirection.left;
         if (canShootTo(cell, facing)) into.Add((shoot, 1.5));
@@ -131,6 +155,29 @@ public static class SearchLook
         {
             foreach (var w in waits) into.Add((w, 0.15));
             addMummyWaits(into, cell);
+        }
+    }
+
+    static readonly EDirection[] sides = { EDirection.left, EDirection.right };
+
+    /// <summary>A run shorter than this is left to single steps.</summary>
+    const int SHORTEST_RUN = 3;
+
+    /// <summary>
+    /// How many cells the player can run that way along its floor in one go: up to a wall, or onto
+    /// the first ladder, rope, item or edge to fall from, where the next choice is to be made.
+    /// </summary>
+    static int runLength(Tile cell, EDirection d)
+    {
+        int n = 0;
+        for (var at = cell; ;)
+        {
+            var next = at.getNextTile(d);
+            if (!next.canMoveHere(at, d, false)) return n;
+            n++;
+            at = next;
+            if (at.type is EMapTile.ladder or EMapTile.ladderGrass or EMapTile.rope || at.elements.Exists(e => e.group == EElementGroup.takeObject)
+                || at.fallFrom(false) && at.getNextTile(EDirection.down).fallTo(false)) return n;
         }
     }
 

@@ -165,13 +165,11 @@ public sealed class Solver
     }
 
     /// <summary>
-    /// The diamonds and keys a place left out of reach for good, as far as the rough map tells:
-    /// what could be had from the start and can no longer be had from here.
+    /// Diamonds held, but first what is still to be had: a place that left a diamond or a key out of
+    /// reach for good (as far as the rough map tells) scores under every place that did not, and one
+    /// that brought more within reach than the start had (a hole open beside another) over them.
     /// </summary>
-    int lostForGood(SearchNode n) => Math.Max(0, inReachAtStart - n.diamonds - n.inReach);
-
-    /// <summary>Diamonds held, but a place that left any diamond or key behind for good scores under every place that did not.</summary>
-    long keepingAll(SearchNode n) => n.diamonds - (long)(totalDiamonds + 1) * lostForGood(n);
+    long keepingAll(SearchNode n) => n.diamonds + (long)(totalDiamonds + 2) * (n.diamonds + n.inReach - inReachAtStart);
 
     SearchNode choose(double[] sums)
     {

@@ -84,6 +84,8 @@ public class SolverTests
     [InlineData("0503" + "C0000" + "GGGGG" + "P0000", 1)]
     [InlineData("0503" + "C0000" + "SSSSS" + "P0000", 0)]
     [InlineData("0503" + "00000" + "G5GGG" + "P0000", 1)]
+    // Under two layers of grass, dug as stairs.
+    [InlineData("0504" + "C0000" + "GGGGG" + "GGGGG" + "P0000", 1)]
     // Hanging from a rope, the player lets go onto the floor below.
     [InlineData("0503" + "000C0" + "00000" + "PRRRR", 1)]
     // A key counts as a diamond does: one below grass, one on a ledge out of reach.
