@@ -113,8 +113,8 @@ public sealed class OrderPlayer
             case EOrderKind.bomb: return action(o, EOrders.bomb, 'B', "no bomb to drop");
             case EOrderKind.take: return action(o, EOrders.takeOrDropObject, 'G', "nothing to take, drop or switch here");
             case EOrderKind.use: return use(o);
-            case EOrderKind.wait: return waitFor(o, gameTime + o.ms);
-            case EOrderKind.waitUntil: return waitFor(o, o.ms);
+            case EOrderKind.wait: return waitFor(o, o.ms, absolute: false);
+            case EOrderKind.waitUntil: return waitFor(o, o.ms, absolute: true);
             case EOrderKind.waitMummy: return waitFor(o, o.target.Value, EElement.mummy, "mummy");
             case EOrderKind.waitPartner: return waitFor(o, o.target.Value, number == 0 ? EElement.player1 : EElement.player, "partner");
             default: throw new ArgumentOutOfRangeException(nameof(o));
@@ -188,26 +188,37 @@ public sealed class OrderPlayer
         yield break;
     }
 
-    IEnumerable<int> waitFor(Order o, int until)
+    /// <summary>
+    /// Frames until the clock runs. Alone, the player's own first move or shot starts it, so a wait before
+    /// it waits for nothing; with two, the other player's first move may start it in the frames to come.
+    /// </summary>
+    IEnumerable<int> clockStarted(Order o, string nothing)
     {
-        if (!clockRuns) throw new OrderFailedException(o, "the clock stands still until the first move or shot, so there is nothing to wait for");
+        if (!clockRuns && partner == null) throw new OrderFailedException(o, "the clock stands still until the first move or shot" + nothing);
+        for (int frozen = 0; !clockRuns; frozen++)
+        {
+            if (frozen > FROZEN_FRAMES) throw new OrderFailedException(o, "the clock stands still: no one moved to start the level");
+            yield return FRAME_MS;
+        }
+    }
+
+    IEnumerable<int> waitFor(Order o, int msFromNow, bool absolute)
+    {
+        foreach (var ms in clockStarted(o, ", so there is nothing to wait for")) yield return ms;
+        int until = absolute ? msFromNow : gameTime + msFromNow;
         while (gameTime < until && !decided) yield return Math.Min(FRAME_MS, until - gameTime);
     }
 
     /// <summary>Stands still until an element of <paramref name="kind"/> (a mummy, the other player) is in the order's cell.</summary>
     IEnumerable<int> waitFor(Order o, Point cell, EElement kind, string what)
     {
-        // The other player's first move may start the clock in the frames to come; nothing else will.
-        bool partnerMayStart = kind != EElement.mummy;
-        if (!clockRuns && !partnerMayStart) throw new OrderFailedException(o, "the clock stands still until the first move or shot: no " + what + " moves yet");
+        if (kind != EElement.mummy && partner == null) throw new OrderFailedException(o, "there is no other player: this is a one-player game");
+        foreach (var ms in clockStarted(o, ": no " + what + " moves yet")) yield return ms;
         if (cell.x < 0 || cell.y < 0 || cell.x >= Map.width || cell.y >= Map.height) throw new OrderFailedException(o, cell + " is outside the map");
-        if (partnerMayStart && partner == null) throw new OrderFailedException(o, "there is no other player: this is a one-player game");
-        int until = gameTime + waitLimitMs, frozen = 0;
+        int until = gameTime + waitLimitMs;
         while (!Map.map[cell.x, cell.y].elements.Exists(e => e.type == kind) && !decided)
         {
             if (gameTime >= until) throw new OrderFailedException(o, "no " + what + " came to " + cell + " within " + OrdersText.number(waitLimitMs) + " ms");
-            frozen = clockRuns ? 0 : frozen + 1;
-            if (frozen > FROZEN_FRAMES) throw new OrderFailedException(o, "the clock stands still: no one moved to start the level");
             yield return FRAME_MS;
         }
     }

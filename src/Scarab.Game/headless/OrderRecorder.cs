@@ -51,6 +51,10 @@ public static class OrderRecorder
         }
         var played = game.run(end, OrderPlayer.FRAME_MS);
         if (failure == null && played.result == PlayOutcome.DEAD) failure = "the player died at " + OrdersText.number(played.gameTime) + " ms";
+        // Two players: the level is won with one of them dead, but a solution takes both through.
+        var behind = game.read(() => Player.player1 == null ? null
+            : !Player.player0.finishGame ? "the first player" : !Player.player1.finishGame ? "the second player" : null);
+        if (failure == null && played.result == PlayOutcome.FINISHED && behind != null) failure = behind + " did not go through the door";
         if (failure == null && played.result != PlayOutcome.FINISHED) failure = "the orders ended at " + OrdersText.number(played.gameTime) + " ms without reaching the door";
         PlayOutcome replayed = null;
         if (played.result == PlayOutcome.FINISHED)

@@ -67,7 +67,8 @@ public class GameButtonsController : Component
             useRestartButtonClick();
             return;
         }
-        if (replayPlaying || playingReplay) return;
+        // The two-player client plays the server's stream as a replay, but its keys steer its own player.
+        if ((replayPlaying || playingReplay) && Util.MULTIPLAYER != EMultiplayer.client) return;
         if (Input.anyKeyDown)
         {
             foreach (var (key, action) in dicActionKeycodes)

@@ -53,6 +53,29 @@ public class RecordTests
     }
 
     [Fact]
+    public void A_wait_before_the_clock_runs_waits_for_the_other_players_first_move_to_start_it()
+    {
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0501" + "PNC0D"), 1,
+            OrdersText.parse("b: wait 500\nb: right until 5,1\na: right until 5,1"), twoPlayer: true);
+        Assert.True(result.solved, result.failure);
+        var events = ReplayText.parse(result.played.recording);
+        int second = events.FindIndex(e => e.param == "b");
+        // the clock starts with the first player's first step, and the second sets out 500 ms later (within a frame)
+        Assert.InRange(events.Take(second + 1).Sum(e => e.time), 500, 500 + OrderPlayer.FRAME_MS);
+    }
+
+    [Fact]
+    public void A_two_player_recording_that_leaves_one_player_dead_is_no_solution()
+    {
+        // The second player walks into the raised spikes; the first goes through the door, which ends the level.
+        var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0602" + "SUSSSS" + "N0P00D"), 1,
+            OrdersText.parse("b: right 1\na: right until 6,2"), twoPlayer: true);
+        Assert.Equal(PlayOutcome.FINISHED, result.played.result);
+        Assert.False(result.solved);
+        Assert.Equal("the second player did not go through the door", result.failure);
+    }
+
+    [Fact]
     public void A_player_can_wait_for_the_other_to_come_to_a_cell()
     {
         var result = OrderRecorder.record(new MemoryAssets().Add("Maps2P/map1", "0601" + "P00N0D"), 1,

@@ -1,3 +1,4 @@
+using Host;
 using System.Text.RegularExpressions;
 using Common;
 using Xunit;
@@ -66,6 +67,20 @@ public class TwoDeviceGameTests
             Assert.Contains(MultiplayerGameClient.PACKAGE_LOST, link.client.logTexts);
             Assert.Contains(MultiplayerGameClient.ALREADY_DONE + "2)", link.client.logTexts);
         }
+    }
+
+    [Fact]
+    public void The_clients_action_keys_reach_the_server_while_the_client_plays_its_stream()
+    {
+        // The second player stands beside open ground over grass: his shot key opens it.
+        using var link = new TwoDeviceRig("0402" + "GGGG" + "PN D");
+        link.connect();
+        Assert.True(link.until(() => link.clientInGame), "the client never entered the game");
+        link.client.host.Input.SetKey(KeyCode.Space, true);
+        link.client.Frames(1, 16);
+        link.client.host.Input.SetKey(KeyCode.Space, false);
+        Assert.True(link.until(() => link.server.read(() => ModeManager.instance.saveReplay.getReplayString()).Contains("Sb")),
+            "the client's shot never reached the server");
     }
 
     [Fact]
