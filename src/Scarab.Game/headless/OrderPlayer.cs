@@ -127,12 +127,18 @@ public sealed class OrderPlayer
         bool sideways = o.direction is EDirection.left or EDirection.right;
         int dx = UtilTiled.xValue(o.direction);
         char step = ReplayMode.dicDirToChar[o.direction];
-        int cells = 0, readyMs = 0, lastX = player.tile.pos.x, seen = eventCount;
+        int cells = 0, readyMs = 0, frames = 0, lastX = player.tile.pos.x, seen = eventCount;
         order(EOrders.move, o.direction);
         while (o.target is Point target ? player.tile?.pos != target : cells < o.count)
         {
             yield return FRAME_MS;
             if (decided) break;
+            // A player never still and never there (falling round a teleport loop) would hold the order for ever.
+            if (++frames * FRAME_MS > waitLimitMs)
+            {
+                order(EOrders.stopMoving);
+                throw new OrderFailedException(o, "not done within " + OrdersText.number(waitLimitMs) + " ms, at " + player.tile.pos);
+            }
             if (sideways)
             {
                 if (player.tile.pos.x == lastX + dx) cells++;
